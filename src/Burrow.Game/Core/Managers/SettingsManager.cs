@@ -1,0 +1,9 @@
+using Burrow.Engine;
+
+namespace Burrow.Game;
+
+/// <summary>Shell until its state lands.</summary>
+public class SettingsManager : Component
+{
+    public void Init() { }
+}

@@ -24,6 +24,8 @@ internal sealed class ManagersWorld : IDisposable
 
     public List<(QuestEventType type, QuestEventArgs? args)> QuestEvents { get; } = new();
     public List<AchievementType> Achievements { get; } = new();
+    /// <summary>Each achievement event of the hub, as it is raised (detached with the world).</summary>
+    public event Action<AchievementType>? AchievementRaised;
     public List<LogEntry> LogLines { get; } = new();
 
     private readonly Action<QuestEventType, QuestEventArgs?> onQuest;
@@ -41,7 +43,11 @@ internal sealed class ManagersWorld : IDisposable
         Log.MessageReceived += onLog;
         onQuest = (t, a) => QuestEvents.Add((t, a));
         Brindle.Input.QuestEvent += onQuest;
-        onAchievement = (t, _) => Achievements.Add(t);
+        onAchievement = (t, _) =>
+        {
+            Achievements.Add(t);
+            AchievementRaised?.Invoke(t);
+        };
         Brindle.Input.AchievementEvent += onAchievement;
 
         Root = new GameObject("Managers");
@@ -123,20 +129,20 @@ internal sealed class ManagersWorld : IDisposable
 
     public static void ResetRegistry()
     {
-        Managers.gameObject = null;
-        Managers.loadSave = null;
-        Managers.player = null;
-        Managers.items = null;
-        Managers.holes = null;
-        Managers.family = null;
-        Managers.season = null;
-        Managers.quest = null;
-        Managers.settings = null;
-        Managers.ad = null;
-        Managers.skin = null;
-        Managers.service = null;
-        Managers.ai = null;
-        Managers.debug = null;
+        Managers.gameObject = null!;
+        Managers.loadSave = null!;
+        Managers.player = null!;
+        Managers.items = null!;
+        Managers.holes = null!;
+        Managers.family = null!;
+        Managers.season = null!;
+        Managers.quest = null!;
+        Managers.settings = null!;
+        Managers.ad = null!;
+        Managers.skin = null!;
+        Managers.service = null!;
+        Managers.ai = null!;
+        Managers.debug = null!;
     }
 
     public void Dispose()

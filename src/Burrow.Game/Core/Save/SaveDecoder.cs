@@ -19,11 +19,11 @@ internal sealed class SaveDecoder
 
     private SaveDecoder() { }
 
-    public static object? Decode(ReadOnlySpan<byte> bytes)
+    public static object? Decode(byte[] bytes)
     {
         if (bytes.Length > SaveLimits.MaxFileBytes)
             throw new SaveFormatException($"save file of {bytes.Length} bytes is larger than {SaveLimits.MaxFileBytes}");
-        using var ms = new MemoryStream(bytes.ToArray(), writable: false);
+        using var ms = new MemoryStream(bytes, writable: false);
         var root = NrbfDecoder.Decode(ms, new PayloadOptions(), leaveOpen: false);
         return new SaveDecoder().Value(root, depth: 0);
     }

@@ -4,7 +4,8 @@ namespace Burrow.Game;
 
 /// <summary>
 /// Writes a value graph of allowed types (see <see cref="SaveTypes"/>) as one stream of the binary
-/// object-graph format. Nested values are written inline; a list, map, array or record met a second time
+/// object-graph format. The library records come first (the decoder accepts them only between top-level
+/// records), then the root with its nested values inline; a list, map, array or record met a second time
 /// is written as a reference to its first copy. The writer refuses what the reader would refuse (cycles,
 /// types off the allow-list, too deep, too long, too big), so it never produces a file that cannot be read.
 /// </summary>
@@ -12,6 +13,7 @@ internal sealed class SaveEncoder
 {
     private readonly NrbfRecordWriter w;
     private readonly Dictionary<string, int> libraries = new(StringComparer.Ordinal);
+    private readonly List<(int Id, string Name)> libraryOrder = new();
     private readonly Dictionary<object, int> written = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<object> open = new(ReferenceEqualityComparer.Instance);
     private int nextId = 1;
@@ -20,12 +22,21 @@ internal sealed class SaveEncoder
 
     public static byte[] Encode(object root)
     {
+        // The root must be a record with an id of its own (the header names it).
+        if (root is string || SaveTypes.IsPrimitive(root.GetType(), out _))
+            throw new SaveFormatException("a save holds a list, map, array or record at its root");
+        using var body = new MemoryStream();
+        SaveEncoder encoder;
+        using (var writer = new NrbfRecordWriter(body))
+            (encoder = new SaveEncoder(writer)).WriteValue(root, depth: 0);
+
         using var ms = new MemoryStream();
         using (var writer = new NrbfRecordWriter(ms))
         {
-            var encoder = new SaveEncoder(writer);
             writer.Header(rootId: 1);
-            encoder.WriteValue(root, depth: 0);
+            foreach (var (id, name) in encoder.libraryOrder) writer.Library(id, name);
+            writer.Flush();
+            body.WriteTo(ms);
             writer.MessageEnd();
         }
         if (ms.Length > SaveLimits.MaxFileBytes)
@@ -72,14 +83,15 @@ internal sealed class SaveEncoder
         if (libraries.TryGetValue(name, out var id)) return id;
         id = NewId();
         libraries[name] = id;
-        w.Library(id, name);
+        libraryOrder.Add((id, name));
         return id;
     }
 
     private void WriteEnum(object value, Type t)
     {
+        int id = NewId();
         int lib = Library(SaveTypes.LibraryName(t));
-        w.ClassWithMembersAndTypes(NewId(), SaveTypes.ClassName(t), lib,
+        w.ClassWithMembersAndTypes(id, SaveTypes.ClassName(t), lib,
             [new NrbfMember(SaveTypes.EnumValueMember, NrbfMemberKind.Primitive, NrbfPrimitive.Int32)]);
         w.PrimitiveUntyped(NrbfPrimitive.Int32, Convert.ToInt32(value));
     }

@@ -24,7 +24,7 @@ public static class GameContent
     /// the root, so everything created after it finds them started). The save manager sits on its own object
     /// below "Managers", where the registry's start-up and the save registry both find it.
     /// </summary>
-    private static GameObject BuildRoot()
+    internal static GameObject BuildRoot()
     {
         var root = new GameObject(RootObjectName);
         root.AddComponent<ManagersInitializer>();
@@ -44,6 +44,8 @@ public static class GameContent
         managers.AddComponent<DebugManager>();
 
         new GameObject(LoadSaveComponent.ManagerObjectName, managers.Transform).AddComponent<LoadSaveManager>();
+        // The designer's values of the start scene, set before the registry starts the managers.
+        StartSceneTuning.Apply(managers);
         return root;
     }
 }

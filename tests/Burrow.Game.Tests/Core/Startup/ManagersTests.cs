@@ -30,7 +30,8 @@ public class ManagersTests
         Assert.True(Managers.loadSave.GameObject == GameObject.Find(LoadSaveComponent.ManagerObjectName));
         Assert.True(Managers.loadSave.IsReady);
         Assert.Contains("LoadSaveManager: local file don't exists", world.Messages(LogLevel.Warning));
-        Assert.Empty(world.Errors);
+        // A new game: the registry reports the missing save once, and nothing else goes wrong.
+        Assert.Equal(new[] { "save not found" }, world.Errors);
     }
 
     [Fact]
@@ -106,7 +107,7 @@ public class ManagersTests
         Assert.True(Managers.loadSave);
         Assert.True(Managers.quest == null);
         Assert.True(Managers.season == null);
-        Assert.Empty(world.Errors);
+        Assert.Equal(new[] { "save not found" }, world.Errors);
     }
 
     [Fact]
@@ -121,5 +122,27 @@ public class ManagersTests
 
         Assert.True(File.Exists(world.MainPath));
         Assert.Contains("Save (MainFile)", world.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void Managers_start_in_order_so_the_player_record_is_ready_inside_the_burrow_managers_start_up()
+    {
+        using var world = new GameTestWorld();
+        bool? playerLoaded = null, questSeen = null;
+        using (world.Runtime.SuspendLifecycle())
+        {
+            var root = GameContent.BuildRoot();
+            var holes = root.GetComponentInChildren<HolesManager>(true)!;
+            // Raised from inside HolesManager.Init, as its module registers.
+            holes.DataLoadEvent += () =>
+            {
+                playerLoaded = Managers.player != null && Managers.player.isLoadingEnd;
+                questSeen = Managers.quest != null;
+            };
+        }
+        Assert.True(playerLoaded);
+        Assert.False(questSeen);
+        Assert.Equal(new[] { "PlayerManager", "ItemsManager", "HolesManager", "FamilyManager", "QuestManager", "SkinManager", "ServiceManager", "SeasonManager" },
+            LoadSaveComponent.loadSaveUnits.Select(u => u.saveName));
     }
 }

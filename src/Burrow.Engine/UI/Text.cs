@@ -28,7 +28,7 @@ public sealed class Text : Graphic
         }
     }
 
-    /// <summary>Height of one line in canvas units.</summary>
+    /// <summary>Letter size (the em height) in canvas units; lines are a little taller.</summary>
     public float FontSize { get; set; } = 24f;
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     public bool Wrap { get; set; } = true;

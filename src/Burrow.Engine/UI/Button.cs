@@ -2,8 +2,9 @@ namespace Burrow.Engine.UI;
 
 /// <summary>
 /// A push button: <see cref="Pressed"/> when a pointer goes down on it, <see cref="Released"/> when that
-/// pointer is lifted (anywhere), <see cref="Clicked"/> when it is lifted over the button. Nothing is raised
-/// while the button is not interactable.
+/// pointer is lifted (anywhere), <see cref="Clicked"/> when it is lifted over the button. A press or click
+/// is not taken while the button is not interactable; a press it took always ends with
+/// <see cref="Released"/>, even if the button was locked meanwhile, so a held flag cannot stick.
 /// </summary>
 public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -22,7 +23,7 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
     {
         bool was = pressed;
         pressed = false;
-        if (was && IsInteractable()) Released?.Invoke();
+        if (was) Released?.Invoke();
     }
 
     public void OnPointerClick(PointerEventData e)

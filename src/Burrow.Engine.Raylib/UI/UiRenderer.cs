@@ -60,6 +60,7 @@ public sealed class UiRenderer : IDisposable
             glyphVersion = TextGlyphs.Version;
             glyphs.Prewarm(PrewarmPixels);
         }
+        glyphs.Upload();
     }
 
     /// <summary>Draws the screen canvases of <paramref name="runtime"/> (bottom canvas first).</summary>
@@ -337,6 +338,8 @@ public sealed class UiRenderer : IDisposable
         float Advance(int cp) => glyphs.Get(cp, px).Advance * unit;
         var lines = TextLayout.BreakLines(t.Value, t.Wrap, r.Width + 0.01f, Advance);
         var placed = TextLayout.Place(lines, r, t.Alignment, lineH, Advance);
+        // Layout rasterised any new characters; send them before the quads that use them.
+        glyphs.Upload();
         Bind(glyphs.Texture.Id);
         bool snap = screen && MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f && m.M11 > 0 && m.M22 > 0;
         if (t.Outline.A > 0)
@@ -351,8 +354,6 @@ public sealed class UiRenderer : IDisposable
             }
         }
         GlyphQuads(placed, px, unit, m, color, Vector2.Zero, snap);
-        // Pick up characters that were rasterised during this draw.
-        glyphs.Upload();
     }
 
     private void GlyphQuads(List<PlacedGlyph> placed, int px, float unit, Matrix3x2 m, UiColor color, Vector2 offset, bool snap)

@@ -16,7 +16,8 @@ public static class GameContent
     private static void BuildMenu()
     {
         new GameObject("Menu Backdrop");
-        BuildRoot();
+        // The persistent root (managers and interface) is made once per run, however often the menu loads.
+        if (Managers.gameObject == null) BuildRoot();
     }
 
     /// <summary>
@@ -46,6 +47,10 @@ public static class GameContent
         new GameObject(LoadSaveComponent.ManagerObjectName, managers.Transform).AddComponent<LoadSaveManager>();
         // The designer's values of the start scene, set before the registry starts the managers.
         StartSceneTuning.Apply(managers);
+
+        // The screen interface lives below the root too, after the managers, so it finds them started.
+        InterfaceCanvas.Build(root.Transform);
+        root.AddComponent<UiStartLinks>();
         return root;
     }
 }

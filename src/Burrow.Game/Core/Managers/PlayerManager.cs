@@ -6,7 +6,7 @@ namespace Burrow.Game;
 /// Everything about the player that outlives a scene: where it is and has been, its level record, its
 /// needs as fractions of their maxima, the explored areas, and the current player object.
 /// </summary>
-public class PlayerManager : Component
+public class PlayerManager : Component, IPlayerSource, IDataLoadState
 {
     /// <summary>The saved fields, in the order the save file lists them.</summary>
     public static readonly IReadOnlyList<string> SaveKeys = new[]
@@ -134,5 +134,8 @@ public class PlayerManager : Component
     public void OnSceneChange() => SceneChangeStartEvent?.Invoke();
 
     public bool IsLoadingEnd => isLoadingEnd;
+
+    /// <summary>The interface binds to the current player through this.</summary>
+    public GameObject? PlayerObject => playerGO;
     public bool IsDataLoaded => isDataLoaded;
 }

@@ -29,7 +29,17 @@ public sealed class NavAgent : Component
     /// <summary>The agent's size, for scripts (the mesh is widened by its own build radius).</summary>
     public float Radius { get => radius; set => radius = NonNegative(value); }
     /// <summary>Height of the object's origin above the ground it stands on.</summary>
-    public float BaseOffset { get; set; }
+    public float BaseOffset
+    {
+        get => baseOffset;
+        set
+        {
+            if (baseOffset == value || !float.IsFinite(value)) return;
+            baseOffset = value;
+            if (IsOnNavMesh && !onLink) WritePosition();
+        }
+    }
+    private float baseOffset;
     /// <summary>When on, off-mesh links are crossed in a straight line at <see cref="Speed"/>; when off, scripts cross them.</summary>
     public bool AutoTraverseOffMeshLink { get; set; } = true;
 
@@ -366,7 +376,7 @@ public sealed class NavAgent : Component
 
     private void Relocate()
     {
-        if (mesh is not null && mesh.Locate(Transform.Position - new Vector3(0, BaseOffset, 0), mesh.SnapDistance, out var s))
+        if (mesh is not null && mesh.Locate(Transform.Position - new Vector3(0, baseOffset, 0), mesh.SnapDistance, out var s))
         {
             onLink = traversing = false;
             Place(s);
@@ -390,7 +400,7 @@ public sealed class NavAgent : Component
 
     private void WritePosition()
     {
-        Transform.Position = spot.Point + new Vector3(0, BaseOffset, 0);
+        Transform.Position = spot.Point + new Vector3(0, baseOffset, 0);
         writtenVersion = Transform.Version;
     }
 

@@ -28,6 +28,7 @@ internal sealed class NavSearch
     private readonly List<Vector2> lefts = new(), rights = new();
     private readonly List<int> portalRegion = new();
     private int funnelEndRegion;
+    private int stretchFloor;   // first corner of the current stretch: never dropped
 
     public NavSearch(NavMeshData mesh)
     {
@@ -191,6 +192,7 @@ internal sealed class NavSearch
     {
         var corners = path.corners;
         corners.Add(start);
+        stretchFloor = 0;
         var stretchStart = start;
         lefts.Clear(); rights.Clear(); portalRegion.Clear();
         for (int i = 0; i < corridorEdges.Count; i++)
@@ -211,6 +213,7 @@ internal sealed class NavSearch
             AddCorner(corners, from);
             path.links.Add((corners.Count - 1, e.Link, e.Reversed));
             corners.Add(to);
+            stretchFloor = corners.Count - 1;
             stretchStart = to;
             lefts.Clear(); rights.Clear(); portalRegion.Clear();
         }
@@ -219,9 +222,20 @@ internal sealed class NavSearch
         if (corners.Count == 1) corners.Add(goal); // start and end coincide: still two corners
     }
 
-    private static void AddCorner(List<Vector3> corners, Vector3 p)
+    private void AddCorner(List<Vector3> corners, Vector3 p)
     {
         if (corners.Count > 0 && Vector3.DistanceSquared(corners[^1], p) < 1e-8f) return;
+        // A corner on the straight line between its neighbours is no corner (the ends of links stay).
+        int last = corners.Count - 1;
+        if (last > stretchFloor)
+        {
+            var a = NavGeometry.Plan(corners[last - 1]);
+            var b = NavGeometry.Plan(corners[last]);
+            var c = NavGeometry.Plan(p);
+            float len = Vector2.Distance(a, c);
+            if (len > 1e-6f && MathF.Abs(NavGeometry.Side(a, c, b)) / len < 1e-3f && Vector2.Dot(b - a, c - b) >= 0)
+                corners.RemoveAt(last);
+        }
         corners.Add(p);
     }
 
@@ -246,6 +260,8 @@ internal sealed class NavSearch
         {
             var l = Left(i);
             var r = Right(i);
+            // From a point on the portal itself any way through is open: the portal constrains nothing.
+            if (i < n && Same(apex, fl) && Same(apex, fr) && Same(apex, NavGeometry.ClosestOnSegment(apex, l, r))) continue;
 
             if (NavGeometry.Side(apex, fr, r) >= 0)
             {

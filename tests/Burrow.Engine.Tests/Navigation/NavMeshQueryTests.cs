@@ -30,15 +30,6 @@ public class NavMeshQueryTests
     }
 
     [Fact]
-    public void Open_ground_gives_a_straight_two_corner_path()
-    {
-        var path = new NavPath();
-        Assert.True(Block.CalculatePath(new Vector3(-15, 0, 10), new Vector3(15, 0, 12), path));
-        Assert.Equal(NavPathStatus.Complete, path.Status);
-        Assert.Equal(new[] { new Vector3(-15, 0, 10), new Vector3(15, 0, 12) }, path.Corners);
-    }
-
-    [Fact]
     public void Path_around_an_obstacle_keeps_clear_of_it_and_stays_short()
     {
         var path = new NavPath();
@@ -132,5 +123,62 @@ public class NavMeshQueryTests
         Assert.Equal(new Vector3(1, 0, 1), hit.Position);
         Assert.True(NavMesh.CalculatePath(Vector3.Zero, new Vector3(5, 0, 0), path));
         Assert.Equal(NavPathStatus.Complete, path.Status);
+    }
+}
+
+public class NavPathShapeTests
+{
+    private static readonly NavMeshData Open = NavMeshData.Build(NavFixtures.Ground());
+
+    [Theory]
+    // Starts and ends on the borders between regions (every 12 units from the corner at -20).
+    [InlineData(-8f, 3f, -8f, 15f)]
+    [InlineData(-8f, 3f, -7.5f, 15f)]
+    [InlineData(4f, -8f, 15f, -8f)]
+    [InlineData(4f, 4f, -15f, -15f)]
+    [InlineData(-8f, -8f, 4f, 4f)]
+    [InlineData(-8f, 10f, -8f, -10f)]
+    public void Open_ground_paths_are_straight_even_along_region_borders(float sx, float sz, float ex, float ez)
+    {
+        var path = new NavPath();
+        Assert.True(Open.CalculatePath(new Vector3(sx, 0, sz), new Vector3(ex, 0, ez), path));
+        Assert.Equal(new[] { new Vector3(sx, 0, sz), new Vector3(ex, 0, ez) }, path.Corners);
+    }
+}
+
+public class NavPathClutterTests
+{
+    [Fact]
+    public void Paths_through_clutter_never_double_back()
+    {
+        var rng = new Random(5);
+        var input = NavFixtures.Ground();
+        for (int i = 0; i < 40; i++)
+            input.Cylinders.Add(new NavCylinderObstacle(new Vector3(rng.NextSingle() * 36 - 18, -1, rng.NextSingle() * 36 - 18), 0.2f + rng.NextSingle(), 4));
+        for (int i = 0; i < 15; i++)
+            input.Boxes.Add(new NavBoxObstacle(new Vector3(rng.NextSingle() * 36 - 18, 1, rng.NextSingle() * 36 - 18),
+                new Vector3(0.3f + rng.NextSingle() * 2, 1, 0.3f + rng.NextSingle() * 2), MathX.Euler(0, rng.NextSingle() * 90, 0)));
+        var mesh = NavMeshData.Build(input);
+        var path = new NavPath();
+        int checkedPaths = 0;
+        for (int k = 0; k < 400; k++)
+        {
+            // Every other start sits on a cell border, where regions meet.
+            float sx = rng.NextSingle() * 36 - 18, sz = rng.NextSingle() * 36 - 18;
+            if (k % 2 == 0) { sx = MathF.Round(sx); sz = MathF.Round(sz * 2) / 2; }
+            if (!mesh.SamplePosition(new Vector3(sx, 0, sz), 0.01f, out var a)) continue;
+            if (!mesh.SamplePosition(new Vector3(rng.NextSingle() * 36 - 18, 0, rng.NextSingle() * 36 - 18), 0.01f, out var b)) continue;
+            mesh.CalculatePath(a.Position, b.Position, path);
+            if (path.Status != NavPathStatus.Complete) continue;
+            checkedPaths++;
+            for (int i = 1; i + 1 < path.CornerCount; i++)
+            {
+                var d0 = path.Corners[i] - path.Corners[i - 1];
+                var d1 = path.Corners[i + 1] - path.Corners[i];
+                float turn = MathX.Angle(new Vector3(d0.X, 0, d0.Z), new Vector3(d1.X, 0, d1.Z));
+                Assert.True(turn < 135, $"turn of {turn} degrees at corner {i} of a path from {a.Position} to {b.Position}");
+            }
+        }
+        Assert.True(checkedPaths > 200);
     }
 }

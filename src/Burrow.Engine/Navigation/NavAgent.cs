@@ -48,6 +48,7 @@ public sealed class NavAgent : Component
     private NavSpot spot;            // the ground point and the cell under it
     private Vector3 along;           // position on the corner line (corner heights), for path progress
     private int writtenVersion = -1;
+    private Vector3 writtenPosition;  // as read back, so a parent's rounding does not look like a move
 
     private readonly NavPath path = new();
     private readonly NavPath scratch = new();
@@ -86,9 +87,6 @@ public sealed class NavAgent : Component
             return Vector3.Distance(along, path.corners[next]) + suffix[next];
         }
     }
-
-    /// <summary>The corners of the path being followed (empty without one).</summary>
-    public IReadOnlyList<Vector3> PathCorners => hasPath ? path.Corners : Array.Empty<Vector3>();
 
     // ---------- orders ----------
 
@@ -139,7 +137,11 @@ public sealed class NavAgent : Component
         // A path that begins on a link's start enters the link at once.
         int first = path.links.Count > 0 && path.links[0].Corner == 0 ? 0 : 1;
         if (onLink) resumeCorner = first;
-        else next = first;
+        else
+        {
+            next = first;
+            along = spot.Point;
+        }
         return true;
     }
 
@@ -371,15 +373,25 @@ public sealed class NavAgent : Component
             return;
         }
         if (onLink && !traversing) return; // the script moves the object
-        if (Transform.Version != writtenVersion) Relocate();
+        if (Transform.Version == writtenVersion) return;
+        // Turning or scaling the object is no move; only a new position is taken onto the mesh.
+        if (onMesh && Transform.Position == writtenPosition) writtenVersion = Transform.Version;
+        else Relocate(keepSpeed: onMesh);
     }
 
-    private void Relocate()
+    private void Relocate(bool keepSpeed = false)
     {
         if (mesh is not null && mesh.Locate(Transform.Position - new Vector3(0, baseOffset, 0), mesh.SnapDistance, out var s))
         {
             onLink = traversing = false;
-            Place(s);
+            if (keepSpeed)
+            {
+                onMesh = true;
+                spot = s;
+                along = s.Point;
+                WritePosition();
+            }
+            else Place(s);
         }
         else
         {
@@ -401,6 +413,7 @@ public sealed class NavAgent : Component
     private void WritePosition()
     {
         Transform.Position = spot.Point + new Vector3(0, baseOffset, 0);
+        writtenPosition = Transform.Position;
         writtenVersion = Transform.Version;
     }
 

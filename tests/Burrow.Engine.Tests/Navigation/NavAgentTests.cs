@@ -241,6 +241,24 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void Turning_or_scaling_the_object_from_outside_does_not_hold_it_up()
+    {
+        using var w = new TestWorld(frameTime: 0.02f);
+        NavFixtures.Install(w, NavFixtures.Ground());
+        var agent = Agent(new Vector3(-15, 0, 0), speed: 4, acceleration: 100);
+        agent.SetDestination(new Vector3(15, 0, 0));
+        w.Step(5);
+        for (int i = 0; i < 20; i++)
+        {
+            agent.Transform.LocalScale = new Vector3(1 + i * 0.01f);
+            agent.Transform.Rotation = MathX.Euler(0, i * 10, 0);
+            w.Step();
+        }
+        Assert.Equal(4f, agent.Velocity.Length(), 3);
+        Assert.InRange(agent.Transform.Position.X, -15 + 4 * 0.5f - 0.1f, -15 + 4 * 0.5f + 0.1f);
+    }
+
+    [Fact]
     public void Warp_moves_it_onto_the_mesh_and_drops_its_path()
     {
         using var w = new TestWorld();

@@ -253,7 +253,8 @@ public sealed class NavAgent : Component
         {
             var seg = c[next] - along;
             float len = seg.Length();
-            if (len > move)
+            // A hair short of a corner counts as on it, so rounding never leaves a stop for the next frame.
+            if (len > move + 1e-5f)
             {
                 along += seg * (move / len);
                 break;

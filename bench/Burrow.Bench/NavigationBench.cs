@@ -94,7 +94,7 @@ public class NavigationBench
         }
     }
 
-    /// <summary>The benchmark world; also used by the build figures in the navigation notes.</summary>
+    /// <summary>The benchmark world, the same for every run of one seed.</summary>
     public static NavMeshBuildInput ForestInput(int seed)
     {
         var rng = new Random(seed);

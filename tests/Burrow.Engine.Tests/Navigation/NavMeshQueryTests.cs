@@ -76,7 +76,7 @@ public class NavMeshQueryTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, 0f)]     // inside the block, deeper than the snap distance allows? no: 2.5 > 2
+    [InlineData(0f, 0f, 0f)]     // inside the block, 2.5 from the walkable edge: beyond the snap distance
     [InlineData(0f, 0f, 60f)]    // far outside
     [InlineData(5f, 9f, 5f)]     // high above the ground
     public void Start_off_the_mesh_gives_an_invalid_path(float x, float y, float z)

@@ -17,8 +17,8 @@ namespace Burrow.Engine;
 /// speed. The push-out turns what is left of the move into a slide along the surface. Ground no steeper
 /// than <see cref="slopeLimit"/> pushes straight up, so the capsule climbs walkable slopes and never
 /// creeps downhill while standing; steeper ground and walls push sideways only, so they cannot be climbed;
-/// a ceiling pushes down. An edge up to <see cref="stepOffset"/> above the capsule's foot is stepped onto
-/// while the capsule stands on ground. A move by zero leaves the capsule where it is (even when something
+/// a ceiling pushes down. An edge up to <see cref="stepOffset"/> above the capsule's foot, with walkable
+/// ground on top, is stepped onto. A move by zero leaves the capsule where it is (even when something
 /// has been moved into it); it still reports what the capsule touches.</para>
 /// <para>Contacts. Anything within <see cref="skinWidth"/> of the capsule counts as touched: it sets
 /// <see cref="collisionFlags"/> and is reported, once per collider per move and after the move, to every
@@ -31,7 +31,7 @@ namespace Burrow.Engine;
 public sealed class CharacterMover : Collider
 {
     private const int MaxPushIterations = 4;
-    private const int MaxPieces = 1024;
+    private const int MaxPieces = 4096;
 
     private float _radius = 0.5f;
     private float _height = 2f;
@@ -167,7 +167,6 @@ public sealed class CharacterMover : Collider
         var startPivot = t.Position;
         var c = startPivot + _center;
         halfSegment = MathF.Max(0f, _height * 0.5f - _radius);
-        bool wasGrounded = isGrounded;
         moveFlags = CollisionFlags.None;
         hits.Clear();
 
@@ -190,15 +189,15 @@ public sealed class CharacterMover : Collider
             {
                 var before = c;
                 c += piece;
+                travelled += pieceLength;
                 Resolve(ref c, piece, record: true, travelled, out bool stepBlocked);
-                if (stepBlocked && _stepOffset > 0f && (wasGrounded || (moveFlags & CollisionFlags.Below) != 0)
+                if (stepBlocked && _stepOffset > 0f
                     && TryStepUp(before, piece, out var stepped)
                     && Progress(stepped - before, piece) > Progress(c - before, piece) + 1e-5f)
                 {
                     c = stepped;
                     Touch(c, travelled);
                 }
-                travelled += pieceLength;
             }
         }
 
@@ -305,36 +304,77 @@ public sealed class CharacterMover : Collider
         hits.Add(new ControllerHit(this, col, point, normal, moveDir, travelled));
     }
 
-    /// <summary>Up by the step offset, across, and down again onto walkable ground; false when any of it fails.</summary>
+    /// <summary>
+    /// Up by the step offset, across, and down until something is touched. The step counts only when
+    /// there is walkable ground on top of the obstacle: a probe goes far enough across for the capsule's
+    /// foot to pass the edge, so a low ledge is climbed and a steep slope is not. The capsule itself goes
+    /// only as far as asked, which may leave it resting on the edge until the next move carries it over.
+    /// </summary>
     private bool TryStepUp(Vector3 before, Vector3 piece, out Vector3 result)
     {
         result = before;
+        var across = new Vector3(piece.X, 0f, piece.Z);
+        float acrossLength = across.Length();
+        if (acrossLength < 1e-9f) return false;
         float maxPiece = MathF.Max(_radius * 0.5f, 1e-3f);
-        var p = before;
 
+        var raised = before;
         int rises = Math.Max(1, (int)MathF.Ceiling(_stepOffset / maxPiece));
         for (int k = 0; k < rises; k++)
         {
-            p.Y += _stepOffset / rises;
-            if (Penetrates(p)) return false;
+            raised.Y += _stepOffset / rises;
+            if (Penetrates(raised)) return false;
         }
 
-        p += piece;
-        Resolve(ref p, piece, record: false, 0f, out _);
+        var probe = raised + across / acrossLength * MathF.Max(acrossLength, _radius + _skinWidth);
+        Resolve(ref probe, across, record: false, 0f, out _);
+        if (!Land(ref probe, out bool walkable) || !walkable) return false;
 
+        var p = raised + piece;
+        Resolve(ref p, across, record: false, 0f, out _);
+        if (!Land(ref p, out _)) return false;
+        result = p;
+        return true;
+    }
+
+    /// <summary>Lowers the capsule by up to the step offset until it touches something; false when nothing is there.</summary>
+    private bool Land(ref Vector3 c, out bool walkable)
+    {
+        walkable = false;
         float drop = _stepOffset + _skinWidth;
+        float maxPiece = MathF.Max(_radius * 0.25f, 1e-3f);
         int falls = Math.Max(1, (int)MathF.Ceiling(drop / maxPiece));
-        for (int k = 0; k < falls; k++)
+        float clear = 0f;
+        for (int k = 1; k <= falls; k++)
         {
-            p.Y -= drop / falls;
-            var touched = Resolve(ref p, Vector3.Zero, record: false, 0f, out _);
-            if ((touched & CollisionFlags.Below) != 0)
+            float d = drop * k / falls;
+            if (!Penetrates(c - Vector3.UnitY * d)) { clear = d; continue; }
+            // Touching lies between the last clear height and this one.
+            float lo = clear, hi = d;
+            for (int i = 0; i < 10; i++)
             {
-                result = p;
-                return true;
+                float mid = (lo + hi) * 0.5f;
+                if (Penetrates(c - Vector3.UnitY * mid)) hi = mid;
+                else lo = mid;
             }
+            c.Y -= lo;
+            walkable = (Contacts(c) & CollisionFlags.Below) != 0;
+            return true;
         }
         return false;
+    }
+
+    /// <summary>The kinds of surface within skin width of the capsule centred at c.</summary>
+    private CollisionFlags Contacts(Vector3 c)
+    {
+        var kinds = CollisionFlags.None;
+        float reach = _radius + _skinWidth;
+        var a = c - Vector3.UnitY * halfSegment;
+        var b = c + Vector3.UnitY * halfSegment;
+        for (int i = 0; i < near.Count; i++)
+            if (Narrow.CapsuleContact(near[i].shape, a, b, reach, out _, out var n, out var p))
+                kinds |= Classify(n, p, b);
+        return kinds;
     }
 
     private bool Penetrates(Vector3 c)

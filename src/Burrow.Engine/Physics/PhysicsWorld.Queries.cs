@@ -136,7 +136,7 @@ public sealed partial class PhysicsWorld
         SyncPending();
         var v = new RayVisitor { o = origin, d = dir, mask = layerMask, triggers = queryTriggers, maxT = maxDistance, best = maxDistance, all = hitBuf };
         WalkRay(ref v, maxDistance);
-        hitBuf.Sort(ByDistance);
+        Sorting.Sort(hitBuf, ByDistance);
     }
 
     /// <summary>The first collider a sphere swept along a ray meets. See <see cref="Physics.SphereCast"/>.</summary>
@@ -204,7 +204,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in scratch)
             if (Accepts(c, layerMask, queryTriggers) && Narrow.OverlapSphere(c.shape, center, radius)) queryBuf.Add(c);
         scratch.Clear();
-        queryBuf.Sort(BySerial);
+        Sorting.Sort(queryBuf, BySerial);
     }
 
     /// <summary>Solid colliders near <paramref name="area"/> that can stop <paramref name="mover"/>.</summary>
@@ -221,6 +221,6 @@ public sealed partial class PhysicsWorld
         }
         scratch.Clear();
         // Stable order keeps moves reproducible whatever the grid's bucket order.
-        into.Sort(BySerial);
+        Sorting.Sort(into, BySerial);
     }
 }

@@ -223,7 +223,7 @@ public sealed partial class PhysicsWorld : RuntimeSystem
         foreach (var c in changedList) c.changed = false;
         changedList.Clear();
 
-        newPairs.Sort(ByKey);
+        Sorting.Sort(newPairs, ByKey);
         foreach (var p in newPairs)
         {
             pairs.Add(p.key, p);

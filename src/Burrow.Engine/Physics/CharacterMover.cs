@@ -105,6 +105,13 @@ public sealed class CharacterMover : Collider
     }
 
     /// <summary>
+    /// Whether trigger volumes report the capsule. A body whose own trigger volume does its touching (the
+    /// player's reach volume) turns it off, so each volume it meets is reported once, not once per collider.
+    /// A designer value: set it before the mover is enabled.
+    /// </summary>
+    public bool triggerContacts = true;
+
+    /// <summary>
     /// Whether other colliders know the capsule: with it off, other movers pass through it, trigger volumes
     /// do not report it and queries do not find it. Its own moves collide either way.
     /// </summary>

@@ -102,7 +102,8 @@ public sealed partial class PhysicsWorld : RuntimeSystem
 
     /// <summary>Whether two colliders can touch at all: the matrix allows their layers and they are not parts of one body.</summary>
     internal bool CanTouch(Collider a, Collider b)
-        => LayersTouch(a.GameObject.Layer, b.GameObject.Layer) && !ReferenceEquals(a.attachedObject, b.attachedObject);
+        => LayersTouch(a.GameObject.Layer, b.GameObject.Layer) && !ReferenceEquals(a.attachedObject, b.attachedObject)
+           && (a is not CharacterMover ma || ma.triggerContacts) && (b is not CharacterMover mb || mb.triggerContacts);
 
     // ---------- membership and change tracking ----------
 

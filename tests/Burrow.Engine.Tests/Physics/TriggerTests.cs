@@ -43,6 +43,27 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_mover_without_trigger_contacts_is_reported_once_through_its_own_reach_volume()
+    {
+        using var w = new TestWorld();
+        var j = new List<string>();
+        Make.Box(new Vector3(0, 1, 0), new Vector3(4), trigger: true, name: "room");
+        var m = Player(new Vector3(10, 0, 0), j);
+        m.triggerContacts = false;
+        var reach = m.GameObject.AddComponent<SphereCollider>();
+        reach.isTrigger = true;
+        reach.radius = 1.5f;
+        reach.center = new Vector3(0, 0.5f, 0);
+        w.Step();
+        m.Transform.Position = Vector3.Zero;
+        w.Step();
+        Assert.Equal(new[] { "player:enter:room" }, j);
+        m.Transform.Position = new Vector3(10, 0, 0);
+        w.Step();
+        Assert.Equal(new[] { "player:enter:room", "player:exit:room" }, j);
+    }
+
+    [Fact]
     public void Walking_through_overlapping_volumes_enters_and_leaves_them_in_order()
     {
         using var w = new TestWorld();
@@ -261,7 +282,7 @@ public class TriggerTests
         var seen = new List<(bool absent, string name, int layer)>();
         var item = Make.Sphere(Vector3.Zero, 0.5f, layer: 7, trigger: true, name: "item");
         var m = Make.Mover(Vector3.Zero);
-        m.GameObject.AddComponent<ExitWatch>().Seen = c => seen.Add((c == null, c.GameObject.Name, c.GameObject.Layer));
+        m.GameObject.AddComponent<ExitWatch>().Seen = c => seen.Add((c == null, c!.GameObject.Name, c!.GameObject.Layer));
         w.Step();
         EngineObject.DestroyImmediate(item.GameObject);
         w.Step();

@@ -174,6 +174,7 @@ public sealed class Animator : Component
         foreach (var t in controller!.AnyStateTransitions)
         {
             if (t.Destination == current && !t.CanTransitionToSelf) continue;
+            if (t.ExceptFrom.Contains(current!.Name)) continue;
             if (Holds(t)) { Take(t); return; }
         }
         foreach (var t in current!.Transitions)

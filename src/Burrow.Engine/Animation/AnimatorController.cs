@@ -70,6 +70,15 @@ public sealed class AnimatorTransition
         CanTransitionToSelf = true;
         return this;
     }
+
+    /// <summary>States a transition from any state does not leave (a dead model ignores a hit).</summary>
+    public HashSet<string> ExceptFrom { get; } = new();
+
+    public AnimatorTransition Except(params string[] stateNames)
+    {
+        ExceptFrom.UnionWith(stateNames);
+        return this;
+    }
 }
 
 /// <summary>A state plays one motion, looping or once, and lists the transitions that leave it.</summary>

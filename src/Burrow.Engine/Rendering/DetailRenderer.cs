@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Burrow.Engine;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class DetailRenderer : Renderer
 {
     private Mesh? mesh;
     private int[] instanceEnds = [];
+    private Bounds[] instanceBounds = [];
 
     public Mesh? Mesh => mesh;
     public int InstanceCount => instanceEnds.Length;
@@ -27,8 +30,33 @@ public sealed class DetailRenderer : Renderer
         }
         mesh = detailMesh;
         instanceEnds = instanceTriangleEnds;
+        instanceBounds = new Bounds[instanceEnds.Length];
+        var idx = detailMesh.Indices;
+        var pos = detailMesh.Positions;
+        for (int i = 0; i < instanceEnds.Length; i++)
+        {
+            int from = (i == 0 ? 0 : instanceEnds[i - 1]) * 3, to = instanceEnds[i] * 3;
+            if (from == to) continue;
+            Vector3 min = pos[idx[from]], max = min;
+            for (int k = from; k < to; k++)
+            {
+                min = Vector3.Min(min, pos[idx[k]]);
+                max = Vector3.Max(max, pos[idx[k]]);
+            }
+            instanceBounds[i] = Bounds.FromMinMax(min, max);
+        }
         ContentChanged();
     }
+
+    /// <summary>Instance <paramref name="i"/>: its first triangle, triangle count and box in the renderer's space.</summary>
+    public (int FirstTriangle, int Triangles, Bounds Bounds) Instance(int i)
+    {
+        int from = i == 0 ? 0 : instanceEnds[i - 1];
+        return (from, instanceEnds[i] - from, instanceBounds[i]);
+    }
+
+    /// <summary>How many whole instances are drawn at <paramref name="density"/>.</summary>
+    public int InstancesAt(float density) => (int)MathF.Round(Math.Clamp(density, 0f, 1f) * instanceEnds.Length);
 
     /// <summary>The terrain density (0..1) used for drawing; 1 when the renderer is not under a terrain.</summary>
     public float Density
@@ -44,7 +72,7 @@ public sealed class DetailRenderer : Renderer
     public int TrianglesAt(float density)
     {
         if (mesh is null || instanceEnds.Length == 0) return 0;
-        int n = (int)MathF.Round(Math.Clamp(density, 0f, 1f) * instanceEnds.Length);
+        int n = InstancesAt(density);
         return n == 0 ? 0 : instanceEnds[n - 1];
     }
 

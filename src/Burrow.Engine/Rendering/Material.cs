@@ -14,6 +14,13 @@ public sealed class Material
     public const string MainTextureName = "_MainTex";
     public const string DecalTextureName = "_DecalTex";
     public const string ColorName = "_Color";
+    /// <summary>A number: above 0 draws both sides of each triangle (grass blades, leaves cards).</summary>
+    public const string DoubleSidedName = "_DoubleSided";
+    /// <summary>
+    /// A number: above 0 shades smoothly (normals and vertex colours blended across each triangle)
+    /// instead of our default faceted look (each triangle lit by its own plane, in one colour).
+    /// </summary>
+    public const string SmoothName = "_Smooth";
 
     private readonly Dictionary<string, Texture2D> textures = new();
     private readonly Dictionary<string, Color> colors = new();
@@ -71,7 +78,7 @@ public sealed class Material
     /// <summary>A sky material: overhead, horizon and below-horizon colours.</summary>
     public static Material CreateSky(Color top, Color horizon, Color ground)
     {
-        var m = new Material("Sky", Shader.Sky, top);
+        var m = new Material("Sky", Shader.Sky);
         m.SetColor("_SkyColor", top);
         m.SetColor("_HorizonColor", horizon);
         m.SetColor("_GroundColor", ground);

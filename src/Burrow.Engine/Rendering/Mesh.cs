@@ -35,6 +35,9 @@ public sealed class Mesh
     /// <summary>A hint that the vertices change often (skinned or particle meshes).</summary>
     public bool Dynamic { get; set; }
 
+    /// <summary>A hint for a dynamic mesh whose colours never change (a posed model): only positions and normals are re-sent.</summary>
+    public bool ColorsFixed { get; set; }
+
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
 

@@ -8,9 +8,10 @@ namespace Burrow.Engine;
 /// <see cref="Color"/>, so one builder can assemble a whole low-poly model into a single mesh.
 /// </summary>
 /// <remarks>
-/// With <see cref="Flat"/> (the default, our low-poly look) every triangle gets its own three vertices
-/// with the face normal; otherwise vertices are shared with smooth normals. Shape triangles are turned
-/// to face outward (see <see cref="Mesh"/> for the winding), whatever the transform, mirrors included.
+/// Vertices are shared within a shape and carry smooth normals; our faceted low-poly look comes from
+/// the drawing side, which lights each triangle by its own plane and colours it by one of its corners.
+/// Sharing matters: drawing cost grows with the vertex count. Shape triangles are turned to face
+/// outward (see <see cref="Mesh"/> for the winding), whatever the transform, mirrors included.
 /// </remarks>
 public sealed class MeshBuilder
 {
@@ -26,10 +27,18 @@ public sealed class MeshBuilder
     /// <summary>Where the next shapes go (local to the mesh).</summary>
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
     public Color Color { get; set; } = Color.White;
-    public bool Flat { get; set; } = true;
 
-    /// <summary>Random brightness change per face (0 none, 0.1 is ±10%), for a hand-made look.</summary>
+    /// <summary>
+    /// Random brightness change per vertex (0 none, 0.1 is ±10%); since a face takes the colour of one
+    /// of its corners, this gives the faces a hand-made variety.
+    /// </summary>
     public float ColorVariation { get; set; }
+
+    /// <summary>
+    /// Paints each vertex of the next shapes from its position and normal (in mesh space) instead of
+    /// <see cref="Color"/>: moss on the tops of rocks, snow on everything that faces the sky.
+    /// </summary>
+    public Func<Vector3, Vector3, Color>? Paint { get; set; }
 
     /// <summary>The bone the next vertices follow (skinned meshes).</summary>
     public byte Bone
@@ -230,21 +239,8 @@ public sealed class MeshBuilder
             wp[i] = Vector3.Transform(localPositions[i], m);
             wn[i] = MathX.SafeNormalize(Vector3.TransformNormal(localNormals[i], nm));
         }
-        if (Flat)
-        {
-            for (int k = 0; k + 2 < triangles.Length; k += 3)
-            {
-                int a = triangles[k], b = triangles[k + 1], c = triangles[k + 2];
-                var face = Vector3.Cross(wp[b] - wp[a], wp[c] - wp[a]);
-                if (face.LengthSquared() < 1e-18f) continue;
-                if (Vector3.Dot(face, wn[a] + wn[b] + wn[c]) < 0) (b, c) = (c, b);
-                EmitFlat(wp[a], wp[b], wp[c], localUVs[a], localUVs[b], localUVs[c]);
-            }
-            return this;
-        }
         int start = positions.Count;
-        var shade = NextShade();
-        for (int i = 0; i < count; i++) AddVertex(wp[i], wn[i], localUVs[i], shade);
+        for (int i = 0; i < count; i++) AddVertex(wp[i], wn[i], localUVs[i], Shade(wp[i], wn[i]));
         for (int k = 0; k + 2 < triangles.Length; k += 3)
         {
             int a = triangles[k], b = triangles[k + 1], c = triangles[k + 2];
@@ -256,7 +252,7 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>One flat triangle exactly as given (local to <see cref="Transform"/>); its face is cross(b - a, c - a).</summary>
+    /// <summary>One triangle exactly as given (local to <see cref="Transform"/>); its face is cross(b - a, c - a).</summary>
     public MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c)
     {
         var m = Transform;
@@ -265,15 +261,23 @@ public sealed class MeshBuilder
         var wc = Vector3.Transform(c, m);
         // A mirroring transform reverses the turn of the triangle; swap to keep the intended face.
         if (m.GetDeterminant() < 0) (wb, wc) = (wc, wb);
-        EmitFlat(wa, wb, wc, Vector2.Zero, Vector2.UnitX, Vector2.One);
+        var n = MathX.SafeNormalize(Vector3.Cross(wb - wa, wc - wa));
+        int i = positions.Count;
+        AddVertex(wa, n, Vector2.Zero, Shade(wa, n));
+        AddVertex(wb, n, Vector2.UnitX, Shade(wb, n));
+        AddVertex(wc, n, Vector2.One, Shade(wc, n));
+        indices.Add(i); indices.Add(i + 1); indices.Add(i + 2);
         return this;
     }
 
-    /// <summary>Two flat triangles (a, b, c) and (a, c, d).</summary>
+    /// <summary>Two triangles (a, b, c) and (a, c, d) over four shared corners.</summary>
     public MeshBuilder AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
-        AddTriangle(a, b, c);
-        return AddTriangle(a, c, d);
+        ReadOnlySpan<Vector3> p = [a, b, c, d];
+        var n = MathX.SafeNormalize(Vector3.Cross(b - a, c - a));
+        ReadOnlySpan<Vector3> nn = [n, n, n, n];
+        ReadOnlySpan<Vector2> t = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
+        return AddShape(p, nn, t, [0, 1, 2, 0, 2, 3]);
     }
 
     /// <summary>Copies every triangle of <paramref name="mesh"/> placed by <see cref="Transform"/>, tinted by <see cref="Color"/>.</summary>
@@ -324,22 +328,13 @@ public sealed class MeshBuilder
 
     // ---------- helpers ----------
 
-    private void EmitFlat(Vector3 a, Vector3 b, Vector3 c, Vector2 ta, Vector2 tb, Vector2 tc)
-    {
-        var n = MathX.SafeNormalize(Vector3.Cross(b - a, c - a));
-        var shade = NextShade();
-        int i = positions.Count;
-        AddVertex(a, n, ta, shade);
-        AddVertex(b, n, tb, shade);
-        AddVertex(c, n, tc, shade);
-        indices.Add(i); indices.Add(i + 1); indices.Add(i + 2);
-    }
+    private Color32 Shade(Vector3 p, Vector3 n) => Vary(Paint is { } paint ? paint(p, n) : Color);
 
-    private Color32 NextShade()
+    private Color32 Vary(Color c)
     {
-        if (ColorVariation <= 0) return Color;
+        if (ColorVariation <= 0) return c;
         float k = 1f + ((float)rng.NextDouble() * 2f - 1f) * ColorVariation;
-        return Color.Scaled(k);
+        return c.Scaled(k);
     }
 
     private void AddVertex(Vector3 p, Vector3 n, Vector2 uv, Color32 c)

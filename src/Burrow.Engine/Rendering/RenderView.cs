@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Burrow.Engine;
 
-/// <summary>One thing to draw: a mesh (its first <see cref="TriangleCount"/> triangles) with a material at a pose.</summary>
-public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, float SqrDistance, int TriangleCount);
+/// <summary>
+/// One thing to draw: <see cref="TriangleCount"/> triangles of a mesh from <see cref="FirstTriangle"/> on,
+/// with a material at a pose.
+/// </summary>
+public readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, float SqrDistance, int TriangleCount, int FirstTriangle = 0);
 
 /// <summary>
 /// What one camera sees this frame, culled and sorted, ready for a backend to draw in order: the sky,

@@ -22,7 +22,10 @@ public sealed class RenderWorld : RuntimeSystem
 
     public StaticBatcher Batcher { get; } = new();
 
-    /// <summary>Merge static scenery (on by default); off draws every renderer by itself, for comparison.</summary>
+    /// <summary>
+    /// Merge static scenery and draw terrain details in blocks (on by default); off draws every renderer,
+    /// and every detail instance, by itself, for comparison.
+    /// </summary>
     public bool StaticBatching { get; set; } = true;
 
     public IReadOnlyList<Renderer> Renderers => renderers;
@@ -129,7 +132,15 @@ public sealed class RenderWorld : RuntimeSystem
             {
                 var material = b.Material ?? fallbackMaterial;
                 float limit = b.CullDistance > 0 ? MathF.Min(b.CullDistance * b.CullDistance, far2) : far2;
-                foreach (var part in b.Parts)
+                var parts = b.Parts;
+                // A whole group switches to its simpler meshes once its nearest corner is far enough.
+                if (b.LodDistance > 0 && b.LodParts.Count > 0)
+                {
+                    float nearest = float.MaxValue;
+                    foreach (var part in parts) nearest = MathF.Min(nearest, part.Bounds.SqrDistance(camPos));
+                    if (nearest > b.LodDistance * b.LodDistance) parts = b.LodParts;
+                }
+                foreach (var part in parts)
                 {
                     view.Considered++;
                     var bounds = part.Bounds;
@@ -152,7 +163,7 @@ public sealed class RenderWorld : RuntimeSystem
             float centre2 = Vector3.DistanceSquared(bounds.Center, camPos);
             switch (r)
             {
-                case MeshRenderer mr when mr.Mesh is { } mesh:
+                case MeshRenderer mr when mr.MeshAt(d2) is { } mesh:
                     Queue(view, new DrawItem(mesh, material, r.Transform.LocalToWorldMatrix, centre2, mesh.TriangleCount));
                     break;
                 case SkinnedMeshRenderer sr when sr.SkinnedMesh is not null:
@@ -160,12 +171,18 @@ public sealed class RenderWorld : RuntimeSystem
                     Queue(view, new DrawItem(sr.SkinnedMesh!, material, r.Transform.LocalToWorldMatrix, centre2, sr.SkinnedMesh!.TriangleCount));
                     break;
                 case DetailRenderer dr when dr.Mesh is { } dmesh:
-                    int tris = dr.TrianglesAt(dr.Density);
-                    if (tris > 0) Queue(view, new DrawItem(dmesh, material, r.Transform.LocalToWorldMatrix, centre2, tris));
+                    if (StaticBatching)
+                    {
+                        int tris = dr.TrianglesAt(dr.Density);
+                        if (tris > 0) Queue(view, new DrawItem(dmesh, material, r.Transform.LocalToWorldMatrix, centre2, tris));
+                    }
+                    else QueueInstances(view, dr, dmesh, material, frustum, camPos, limit);
                     break;
             }
         }
 
+        // Opaque nearest first, so that hidden surfaces fail the depth test early; transparent farthest first.
+        view.Opaque.Sort((a, b) => a.SqrDistance.CompareTo(b.SqrDistance));
         view.Transparent.Sort((a, b) => b.SqrDistance.CompareTo(a.SqrDistance));
 
         visibleEffects.Clear();
@@ -177,6 +194,21 @@ public sealed class RenderWorld : RuntimeSystem
             var (mesh, tris) = particleMesh.Build(visibleEffects, Vector3.Transform(Vector3.UnitX, rot), Vector3.Transform(Vector3.UnitY, rot));
             if (mesh is not null && tris > 0)
                 view.Particles = new DrawItem(mesh, particleMaterial, Matrix4x4.Identity, 0, tris);
+        }
+    }
+
+    /// <summary>Without batching, every detail instance (each grass tuft) is culled and drawn by itself.</summary>
+    private static void QueueInstances(RenderView view, DetailRenderer dr, Mesh mesh, Material material, in Frustum frustum, Vector3 camPos, float limit)
+    {
+        var m = dr.Transform.LocalToWorldMatrix;
+        int n = dr.InstancesAt(dr.Density);
+        for (int i = 0; i < n; i++)
+        {
+            var (first, count, local) = dr.Instance(i);
+            var b = local.Transformed(m);
+            view.Considered++;
+            if (count == 0 || b.SqrDistance(camPos) > limit || !frustum.Intersects(b)) { view.Culled++; continue; }
+            Queue(view, new DrawItem(mesh, material, m, Vector3.DistanceSquared(b.Center, camPos), count, first));
         }
     }
 

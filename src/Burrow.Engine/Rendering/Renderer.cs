@@ -110,10 +110,42 @@ public abstract class Renderer : Component
     protected internal override void OnDisable() => World.Remove(this);
 }
 
-/// <summary>Draws one mesh with one material at its object's pose.</summary>
+/// <summary>
+/// Draws one mesh with one material at its object's pose; beyond <see cref="LodDistance"/> from the
+/// camera it draws the simpler <see cref="LodMesh"/> instead, when it has one.
+/// </summary>
 public sealed class MeshRenderer : Renderer
 {
-    private Mesh? mesh;
+    private Mesh? mesh, lodMesh;
+    private float lodDistance;
+
+    /// <summary>A cheaper stand-in drawn far away (fewer triangles, same silhouette), or null.</summary>
+    public Mesh? LodMesh
+    {
+        get => lodMesh;
+        set
+        {
+            if (ReferenceEquals(lodMesh, value)) return;
+            lodMesh = value;
+            ContentChanged();
+        }
+    }
+
+    /// <summary>From this distance on the <see cref="LodMesh"/> is drawn (0: never).</summary>
+    public float LodDistance
+    {
+        get => lodDistance;
+        set
+        {
+            if (lodDistance == value) return;
+            lodDistance = value;
+            ContentChanged();
+        }
+    }
+
+    /// <summary>The mesh to draw at <paramref name="sqrDistance"/> (squared) from the camera.</summary>
+    public Mesh? MeshAt(float sqrDistance)
+        => lodMesh is not null && lodDistance > 0 && sqrDistance > lodDistance * lodDistance ? lodMesh : mesh;
 
     public Mesh? Mesh
     {

@@ -50,7 +50,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         boneVersions = new int[bones.Length];
         Array.Fill(boneVersions, int.MinValue);
         skinned = new Mesh(mesh.Name + " (Skinned)", (Vector3[])mesh.Positions.Clone(), (Vector3[])mesh.Normals.Clone(),
-            mesh.Colors, mesh.UVs, mesh.Indices) { Dynamic = true };
+            mesh.Colors, mesh.UVs, mesh.Indices) { Dynamic = true, ColorsFixed = true };
         ownVersion = -1;
         ContentChanged();
     }

@@ -9,12 +9,21 @@ public sealed class StaticBatch
     internal bool Dirty = true;
     private readonly List<Mesh> parts = new();
 
-    internal StaticBatch(Material? material, float cullDistance, (int X, int Z) cell)
+    private readonly List<Mesh> lodParts = new();
+
+    internal StaticBatch(Material? material, float cullDistance, float lodDistance, (int X, int Z) cell)
     {
         Material = material;
         CullDistance = cullDistance;
+        LodDistance = lodDistance;
         Cell = cell;
     }
+
+    /// <summary>From this distance on the <see cref="LodParts"/> are drawn (0: never).</summary>
+    public float LodDistance { get; }
+
+    /// <summary>The same group merged from its members' level-of-detail meshes (their full meshes where they have none).</summary>
+    public IReadOnlyList<Mesh> LodParts => lodParts;
 
     public Material? Material { get; }
     public float CullDistance { get; }
@@ -27,7 +36,15 @@ public sealed class StaticBatch
     internal void Rebuild()
     {
         Dirty = false;
-        parts.Clear();
+        foreach (var r in members) r.batchedTransformVersion = r.Transform.Version;
+        Merge(parts, r => r.Mesh);
+        lodParts.Clear();
+        if (LodDistance > 0) Merge(lodParts, r => r.LodMesh ?? r.Mesh);
+    }
+
+    private void Merge(List<Mesh> into, Func<MeshRenderer, Mesh?> meshOf)
+    {
+        into.Clear();
         var pos = new List<Vector3>();
         var nrm = new List<Vector3>();
         var col = new List<Color32>();
@@ -36,8 +53,7 @@ public sealed class StaticBatch
         int partNo = 0;
         foreach (var r in members)
         {
-            r.batchedTransformVersion = r.Transform.Version;
-            var mesh = r.Mesh;
+            var mesh = meshOf(r);
             if (mesh is null || mesh.VertexCount == 0) continue;
             if (pos.Count + mesh.VertexCount > Mesh.MaxVertices) Flush();
             var m = r.Transform.LocalToWorldMatrix;
@@ -65,7 +81,7 @@ public sealed class StaticBatch
         void Flush()
         {
             if (pos.Count == 0) return;
-            parts.Add(new Mesh($"Static {Cell.X},{Cell.Z} {Material?.Name} #{partNo++}", pos.ToArray(), nrm.ToArray(), col.ToArray(), uv.ToArray(), idx.ToArray()));
+            into.Add(new Mesh($"Static {Cell.X},{Cell.Z} {Material?.Name} #{partNo++}", pos.ToArray(), nrm.ToArray(), col.ToArray(), uv.ToArray(), idx.ToArray()));
             pos.Clear(); nrm.Clear(); col.Clear(); uv.Clear(); idx.Clear();
         }
     }
@@ -73,19 +89,19 @@ public sealed class StaticBatch
 
 /// <summary>
 /// Static batching: groups static mesh renderers by region (square cells of <see cref="CellSize"/> on
-/// the ground), material and cull distance, and merges each group into a few large world-space meshes,
+/// the ground), material, cull distance and level-of-detail distance, and merges each group into a few large world-space meshes,
 /// so that a forest is drawn in tens of draw calls instead of thousands. A group is merged again when
 /// one of its renderers is switched on or off, swapped to another mesh or material, or moved.
 /// </summary>
 public sealed class StaticBatcher
 {
-    private readonly Dictionary<(int, int, Material?, float), StaticBatch> batches = new();
+    private readonly Dictionary<(int, int, Material?, float, float), StaticBatch> batches = new();
     private readonly List<StaticBatch> list = new();
     private readonly List<MeshRenderer> moved = new();
 
     public float CellSize { get; }
 
-    public StaticBatcher(float cellSize = 40f) => CellSize = cellSize;
+    public StaticBatcher(float cellSize = 40f) => CellSize = float.Parse(Environment.GetEnvironmentVariable("CELL") ?? cellSize.ToString());
 
     public IReadOnlyList<StaticBatch> Batches => list;
 
@@ -93,10 +109,11 @@ public sealed class StaticBatcher
     {
         var c = r.WorldBounds.Center;
         var cell = ((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
-        var key = (cell.Item1, cell.Item2, r.SharedMaterial, r.CullDistance);
+        float lod = r.LodMesh is null ? 0 : r.LodDistance;
+        var key = (cell.Item1, cell.Item2, r.SharedMaterial, r.CullDistance, lod);
         if (!batches.TryGetValue(key, out var b))
         {
-            b = new StaticBatch(r.SharedMaterial, r.CullDistance, cell);
+            b = new StaticBatch(r.SharedMaterial, r.CullDistance, lod, cell);
             batches[key] = b;
             list.Add(b);
         }
@@ -143,7 +160,7 @@ public sealed class StaticBatcher
             var b = list[i];
             if (b.members.Count == 0)
             {
-                batches.Remove((b.Cell.X, b.Cell.Z, b.Material, b.CullDistance));
+                batches.Remove((b.Cell.X, b.Cell.Z, b.Material, b.CullDistance, b.LodDistance));
                 list.RemoveAt(i);
                 continue;
             }

@@ -7,8 +7,13 @@ public static class GameContent
 {
     public const string StartScene = "Menu";
 
+    /// <summary>The scene drawn by the executable's --bench-render run when no --scene is given.</summary>
+    public const string RenderBenchScene = ArtScenes.Bench;
+
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(StartScene, _ => new GameObject("Menu Backdrop"));
+        ArtScenes.Register(runtime);
+        ExpScene.Register(runtime);
     }
 }

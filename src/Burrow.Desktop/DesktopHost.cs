@@ -1,58 +1,136 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 using Burrow.Engine;
+using Burrow.Engine.RaylibBackend;
 using Burrow.Game.Content;
-using Raylib_cs;
 
 namespace Burrow.Desktop;
 
-/// <summary>The windowed main loop.</summary>
+/// <summary>
+/// The windowed main loop. Each frame: read input into <see cref="Input"/>, run the runtime's frame,
+/// whose drawing step draws the scene (3D, then the overlay, then an optional screenshot) and presents
+/// it. Closing the window, SIGTERM or Ctrl+C send the pause notification (the game saves) and quit.
+/// </summary>
 public static class DesktopHost
 {
+    private static volatile bool closeAsked;
+
+    /// <summary>The renderer of the running window; the interface hangs its drawing on <see cref="SceneRenderer.DrawOverlay"/>.</summary>
+    public static SceneRenderer? Renderer { get; private set; }
+
     public static int Run(Runtime runtime, LaunchOptions options)
     {
-        if (!HasDisplay())
+        if (RaylibWindow.WhyNoWindow() is { } why)
         {
-            Console.Error.WriteLine("Burrow needs a display: DISPLAY or WAYLAND_DISPLAY is not set. Use --headless, or run under xvfb-run.");
+            Console.Error.WriteLine(why);
             return 3;
         }
-        App.IsHeadless = false;
-        runtime.Scenes.LoadNow(GameContent.StartScene);
-        if (options.Scene is { } s && s != GameContent.StartScene) runtime.Scenes.LoadNow(s);
+        closeAsked = false;
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "Burrow");
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's undo key, never "close"
-        Raylib.SetTargetFPS(App.TargetFrameRate);
+        RaylibWindow.Open(int.Parse(Environment.GetEnvironmentVariable("BW") ?? "1280"), int.Parse(Environment.GetEnvironmentVariable("BH") ?? "720"), "Burrow", App.TargetFrameRate);
+        int appliedFps = App.TargetFrameRate;
+        var renderer = new SceneRenderer(runtime) { StaticBatching = !options.Unbatched };
+        Renderer = renderer;
+        var audio = RaylibAudio.TryOpen();
+        AudioSystem.Output = audio;
+        var input = new RaylibInput();
         bool quit = false;
-        App.QuitRequested += () => quit = true;
-        int frame = 0;
-        while (!quit)
+        Action onQuit = () => quit = true;
+        App.QuitRequested += onQuit;
+        runtime.Render = renderer.RenderFrame;
+        try
         {
-            if (Raylib.WindowShouldClose()) { App.NotifyPause(true); App.Quit(); break; }
-            frame++;
-            bool shoot = options.Screenshot is not null && frame >= (options.Frames ?? 3);
-            runtime.Render = () =>
+            StartScenes(runtime, options);
+            if (options.BenchRender is { } benchFrames) return Bench(runtime, renderer, input, options, benchFrames);
+
+            int frame = 0;
+            int? stopAfter = options.Screenshot is not null ? Math.Max(1, options.Frames ?? 3) : options.Frames;
+            bool minimized = false, focused = true;
+            while (!quit)
             {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Color(40, 52, 44, 255));
-                Raylib.DrawText($"Scene: {runtime.Scenes.ActiveSceneName}", 24, 24, 28, Color.RayWhite);
-                if (shoot)
-                {
-                    // Read the back buffer before it is presented; the library's own screenshot drops folders.
-                    Rlgl.DrawRenderBatchActive(); // flush batched drawing before reading pixels
-                    var img = Raylib.LoadImageFromScreen();
-                    Raylib.ExportImage(img, options.Screenshot!);
-                    Raylib.UnloadImage(img);
-                }
-                Raylib.EndDrawing();
-            };
-            runtime.Frame(Raylib.GetFrameTime());
-            if (shoot) { App.NotifyPause(true); App.Quit(); }
+                if (RaylibWindow.CloseRequested || closeAsked) { CloseLikeWindow(); break; }
+                if (App.TargetFrameRate != appliedFps) RaylibWindow.SetTargetFps(appliedFps = App.TargetFrameRate);
+                Notify(ref minimized, RaylibWindow.IsMinimized, App.NotifyPause);
+                Notify(ref focused, RaylibWindow.IsFocused, App.NotifyFocus);
+                frame++;
+                if (options.Screenshot is { } shot && frame == stopAfter) renderer.ScreenshotPath = shot;
+                input.Poll();
+                runtime.Frame(RaylibWindow.FrameTime);
+                if (frame == stopAfter) { CloseLikeWindow(); break; }
+            }
+            return 0;
         }
-        Raylib.CloseWindow();
-        return 0;
+        finally
+        {
+            App.QuitRequested -= onQuit;
+            runtime.Render = null;
+            AudioSystem.Output = null;
+            audio?.Dispose();
+            renderer.Dispose();
+            Renderer = null;
+            RaylibWindow.Close();
+        }
     }
 
-    private static bool HasDisplay()
-        => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-           || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    private static void OnSignal(PosixSignalContext context)
+    {
+        // Leave the loop at the next frame and close as the window's close button does (saving first).
+        context.Cancel = true;
+        closeAsked = true;
+    }
+
+    private static void CloseLikeWindow()
+    {
+        App.NotifyPause(true);
+        App.Quit();
+    }
+
+    private static void Notify(ref bool state, bool now, Action<bool> notify)
+    {
+        if (now == state) return;
+        state = now;
+        notify(now);
+    }
+
+    /// <summary>The start scene first (it starts the managers), then the asked scene after one frame.</summary>
+    private static void StartScenes(Runtime runtime, LaunchOptions options)
+    {
+        var scene = options.Scene ?? (options.BenchRender is not null ? GameContent.RenderBenchScene : GameContent.StartScene);
+        if (!runtime.Scenes.IsRegistered(scene))
+            throw new ArgumentException($"There is no scene named '{scene}'");
+        runtime.Scenes.LoadNow(GameContent.StartScene);
+        if (scene == GameContent.StartScene) return;
+        var draw = runtime.Render;
+        runtime.Render = null;
+        runtime.Frame(0);
+        runtime.Render = draw;
+        runtime.Scenes.LoadNow(scene);
+    }
+
+    /// <summary>Draws warm-up frames, then <paramref name="frames"/> timed frames without a frame cap, and prints the median and 90th percentile.</summary>
+    private static int Bench(Runtime runtime, SceneRenderer renderer, RaylibInput input, LaunchOptions options, int frames)
+    {
+        RaylibWindow.SetTargetFps(0);
+        frames = Math.Max(1, frames);
+        var times = new double[frames];
+        var sw = new Stopwatch();
+        double drawSum = 0;
+        for (int i = -30; i < frames && !closeAsked; i++)
+        {
+            sw.Restart();
+            input.Poll();
+            runtime.Frame(1f / 60f);
+            if (i >= 0) { times[i] = sw.Elapsed.TotalMilliseconds; drawSum += renderer.LastDrawMilliseconds; }
+        }
+        Console.WriteLine($"submit avg {drawSum / frames:0.00} ms build {renderer.BuildMs / (frames + 30):0.00}");
+        Array.Sort(times);
+        double median = times[frames / 2], p90 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.9) - 1)];
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"bench-render scene={runtime.Scenes.ActiveSceneName} frames={frames} size={Screen.Width}x{Screen.Height} batching={(options.Unbatched ? "off" : "on")} median={median:0.00}ms p90={p90:0.00}ms fps={1000 / median:0.0} draws={renderer.LastDrawCalls} triangles={renderer.LastTriangles} culled={renderer.LastCulled}/{renderer.LastConsidered}"));
+        CloseLikeWindow();
+        return 0;
+    }
 }

@@ -12,9 +12,11 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? Screenshot { get; init; }
     public int? BenchRender { get; init; }
+    /// <summary>Draw every renderer by itself (no static batching), to compare against the batched path.</summary>
+    public bool Unbatched { get; init; }
 
     public const string Usage =
-        "usage: Burrow [--scene NAME] [--data-dir DIR] [--headless --frames N] [--screenshot FILE --frames N] [--bench-render N]";
+        "usage: Burrow [--scene NAME] [--data-dir DIR] [--headless --frames N] [--screenshot FILE --frames N] [--bench-render N [--unbatched]]";
 
     public static LaunchOptions Parse(string[] args)
     {
@@ -37,6 +39,7 @@ public sealed record LaunchOptions
                 "--data-dir" => o with { DataDir = Next() },
                 "--screenshot" => o with { Screenshot = Next() },
                 "--bench-render" => o with { BenchRender = NextInt() },
+                "--unbatched" => o with { Unbatched = true },
                 "-h" or "--help" => o with { Help = true },
                 _ => throw new ArgumentException($"unknown option '{a}'"),
             };

@@ -4,6 +4,8 @@ using SkiaSharp;
 
 namespace Burrow.Engine.RaylibBackend.UI;
 
+using Texture2D = Raylib_cs.Texture2D;
+
 /// <summary>One rasterised character: its cell in the atlas and its advance, in pixels of its raster size.</summary>
 public readonly record struct Glyph(int X, int Y, int Width, int Height, float Advance);
 

@@ -4,6 +4,8 @@ using SkiaSharp;
 
 namespace Burrow.Engine.RaylibBackend.UI;
 
+using Texture2D = Raylib_cs.Texture2D;
+
 /// <summary>
 /// Paints every registered interface sprite into one atlas at start-up: flat colours with a dark rim and a
 /// soft highlight, on a 128-pixel grid. Frames are light so their image colour tints them. Sprites without

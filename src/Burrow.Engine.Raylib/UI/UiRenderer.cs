@@ -1,7 +1,7 @@
 using System.Numerics;
 using Burrow.Engine.UI;
 using Raylib_cs;
-using UiColor = Burrow.Engine.UI.Color;
+using UiColor = Burrow.Engine.Color;
 using UiImage = Burrow.Engine.UI.Image;
 
 namespace Burrow.Engine.RaylibBackend.UI;

@@ -222,7 +222,7 @@ public sealed class CharacterMover : Collider
     {
         var ext = new Vector3(_radius, halfSegment + _radius, _radius);
         var area = Bounds.FromMinMax(Vector3.Min(c, c + motion) - ext, Vector3.Max(c, c + motion) + ext);
-        area.Expand(2f * (_skinWidth + _stepOffset + _radius));
+        area = area.Expanded(2f * (_skinWidth + _stepOffset + _radius));
         world.CollectSolids(area, this, near);
     }
 

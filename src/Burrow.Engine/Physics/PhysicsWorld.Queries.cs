@@ -68,8 +68,8 @@ public sealed partial class PhysicsWorld
 
     private static bool MeetsBounds(Bounds b, Vector3 o, Vector3 d, float maxT)
     {
-        var lo = b.min;
-        var hi = b.max;
+        var lo = b.Min;
+        var hi = b.Max;
         float t0 = 0f, t1 = maxT;
         for (int i = 0; i < 3; i++)
         {
@@ -149,7 +149,7 @@ public sealed partial class PhysicsWorld
         float reach = MathF.Min(maxDistance, MaxReach);
         SyncPending();
         var area = Bounds.FromMinMax(Vector3.Min(origin, origin + dir * reach), Vector3.Max(origin, origin + dir * reach));
-        area.Expand(radius * 2f);
+        area = area.Expanded(radius * 2f);
         queryBuf.Clear();
         grid.Query(area, queryBuf);
         Collider? best = null;
@@ -200,7 +200,7 @@ public sealed partial class PhysicsWorld
         radius = MathF.Min(radius, MaxReach);
         SyncPending();
         scratch.Clear();
-        grid.Query(new Bounds(center, new Vector3(radius * 2f)), scratch);
+        grid.Query(new Bounds(center, new Vector3(radius)), scratch);
         foreach (var c in scratch)
             if (Accepts(c, layerMask, queryTriggers) && Narrow.OverlapSphere(c.shape, center, radius)) queryBuf.Add(c);
         scratch.Clear();

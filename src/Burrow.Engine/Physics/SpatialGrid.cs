@@ -41,9 +41,9 @@ internal sealed class SpatialGrid
     public void Insert(Collider c)
     {
         var b = c.worldBounds;
-        int x0 = Cell(b.min.X), z0 = Cell(b.min.Z), x1 = Cell(b.max.X), z1 = Cell(b.max.Z);
+        int x0 = Cell(b.Min.X), z0 = Cell(b.Min.Z), x1 = Cell(b.Max.X), z1 = Cell(b.Max.Z);
         long cells = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
-        if (cells > MaxCells || !float.IsFinite(b.min.X + b.max.X + b.min.Z + b.max.Z))
+        if (cells > MaxCells || !float.IsFinite(b.Min.X + b.Max.X + b.Min.Z + b.Max.Z))
         {
             c.inLarge = true;
             large.Add(c);
@@ -81,7 +81,7 @@ internal sealed class SpatialGrid
         if (!c.inLarge)
         {
             var b = c.worldBounds;
-            if (Cell(b.min.X) == c.cellX0 && Cell(b.min.Z) == c.cellZ0 && Cell(b.max.X) == c.cellX1 && Cell(b.max.Z) == c.cellZ1)
+            if (Cell(b.Min.X) == c.cellX0 && Cell(b.Min.Z) == c.cellZ0 && Cell(b.Max.X) == c.cellX1 && Cell(b.Max.Z) == c.cellZ1)
                 return;
         }
         Remove(c);
@@ -104,8 +104,8 @@ internal sealed class SpatialGrid
     public void Query(Bounds area, List<Collider> into)
     {
         int s = NextStamp();
-        var lo = area.min;
-        var hi = area.max;
+        var lo = area.Min;
+        var hi = area.Max;
         int x0 = Cell(lo.X), z0 = Cell(lo.Z), x1 = Cell(hi.X), z1 = Cell(hi.Z);
         // A huge area: clamp to where gridded colliders are.
         x0 = Math.Max(x0, occX0); z0 = Math.Max(z0, occZ0); x1 = Math.Min(x1, occX1); z1 = Math.Min(z1, occZ1);

@@ -243,8 +243,8 @@ internal static class TerrainGeometry
     {
         var f = s.field!;
         var bb = box.ComputeBounds();
-        var lo = bb.min - s.p0;
-        var hi = bb.max - s.p0;
+        var lo = bb.Min - s.p0;
+        var hi = bb.Max - s.p0;
         if (hi.X < 0f || hi.Z < 0f || lo.X > f.Size || lo.Z > f.Size || lo.Y > f.MaxHeight) return false;
         // A corner under the surface, or the surface crossing the box.
         for (int c = 0; c < 8; c++)

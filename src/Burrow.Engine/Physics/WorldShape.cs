@@ -37,13 +37,13 @@ internal struct WorldShape
         switch (kind)
         {
             case ShapeKind.Sphere:
-                return new Bounds(p0, new Vector3(radius * 2f));
+                return new Bounds(p0, new Vector3(radius));
             case ShapeKind.Capsule:
                 return Bounds.FromMinMax(Vector3.Min(p0, p1) - new Vector3(radius), Vector3.Max(p0, p1) + new Vector3(radius));
             case ShapeKind.Box:
             {
                 var e = Vector3.Abs(ax) * half.X + Vector3.Abs(ay) * half.Y + Vector3.Abs(az) * half.Z;
-                return new Bounds(p0, e * 2f);
+                return new Bounds(p0, e);
             }
             default:
             {

@@ -8,9 +8,14 @@ public static class GameContent
     public const string StartScene = "Menu";
     public const string RootObjectName = "Game";
 
+    /// <summary>The scene drawn by the executable's --bench-render run when no --scene is given.</summary>
+    public const string RenderBenchScene = ArtScenes.Bench;
+
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(StartScene, _ => BuildMenu());
+        ArtScenes.Register(runtime);
+        ExpScene.Register(runtime);
     }
 
     private static void BuildMenu()

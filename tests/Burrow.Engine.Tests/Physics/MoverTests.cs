@@ -245,7 +245,7 @@ public class MoverTests
         Floor();
         var m = Make.Mover(Vector3.Zero);
         m.Transform.Rotation = MathX.Euler(0, 0, 90);
-        var e = m.bounds.extents;
+        var e = m.bounds.Extents;
         Assert.True(Vector3.Distance(new Vector3(0.5f, 1f, 0.5f), e) < 1e-4f, $"extents {e}");
         Assert.True(Physics.Raycast(new Vector3(-5, 1.8f, 0), Vector3.UnitX, out var hit));
         Assert.Same(m, hit.collider);

@@ -228,11 +228,11 @@ public class QueryTests
         using var w = new TestWorld();
         var box = Make.Box(new Vector3(1, 2, 3), new Vector3(2, 2, 2), rot: MathX.Euler(0, 45, 0));
         float e = MathF.Sqrt(2f);
-        Near(new Vector3(e, 1, e), box.bounds.extents);
+        Near(new Vector3(e, 1, e), box.bounds.Extents);
         Near(new Vector3(1 + e, 2, 3), box.ClosestPointOnBounds(new Vector3(10, 2, 3)));
         box.Enabled = false; // still known while switched off, for callers that need it
         box.Transform.Position = Vector3.Zero;
-        Near(Vector3.Zero, box.bounds.center);
+        Near(Vector3.Zero, box.bounds.Center);
     }
 
     [Theory]

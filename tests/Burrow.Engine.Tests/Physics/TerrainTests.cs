@@ -83,7 +83,7 @@ public class TerrainTests
         Assert.True(Physics.Raycast(new Vector3(5, 50, 5), -Vector3.UnitY, out var hit));
         Assert.Equal(0f, hit.point.Y, 4);
         t.heightField.SetHeights((x, z) => 20f);
-        Assert.Equal(20f, t.bounds.max.Y, 4);
+        Assert.Equal(20f, t.bounds.Max.Y, 4);
         Assert.True(Physics.Raycast(new Vector3(5, 50, 5), -Vector3.UnitY, out hit));
         Assert.Equal(20f, hit.point.Y, 4);
         t.heightField[5, 5] = 30f;

@@ -4,9 +4,9 @@ using Burrow.Engine.RaylibBackend.UI;
 using Burrow.Engine.UI;
 using Raylib_cs;
 using Xunit;
-using UiColor = Burrow.Engine.UI.Color;
+using UiColor = Burrow.Engine.Color;
 using Image = Burrow.Engine.UI.Image;
-using Color = Burrow.Engine.UI.Color;
+using Color = Burrow.Engine.Color;
 
 namespace Burrow.Engine.Tests.UI;
 

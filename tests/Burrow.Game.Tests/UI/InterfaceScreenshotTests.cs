@@ -47,7 +47,7 @@ public class InterfaceScreenshotTests
         for (int frame = 0; frame < 2; frame++)
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(40, 52, 44, 255));
+            Raylib.ClearBackground(new Raylib_cs.Color(40, 52, 44, 255));
             renderer.Draw(w.Runtime, W, H);
             if (frame == 1)
             {

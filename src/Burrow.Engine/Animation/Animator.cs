@@ -1,0 +1,309 @@
+using System.Numerics;
+
+namespace Burrow.Engine;
+
+/// <summary>
+/// Plays a model's <see cref="AnimatorController"/>: keeps the parameter values, moves between states
+/// when a transition's conditions hold (cross-fading the two poses) and writes the pose to the bones
+/// below its object. Animators are advanced in game time after every frame hook and before the late
+/// hooks, so a parameter set in a frame hook takes effect in the same frame.
+/// </summary>
+/// <remarks>
+/// A trigger stays set until a transition that tests it is taken, which clears it: one
+/// <see cref="SetTrigger"/> starts at most one transition. A parameter the controller does not have is
+/// ignored with one warning per name. While disabled the animator holds its pose and its parameters.
+/// </remarks>
+public sealed class Animator : Component
+{
+    private AnimatorController? controller;
+    private readonly Dictionary<string, float> values = new();
+    private readonly HashSet<string> warned = new();
+    private AnimatorState? current, next;
+    private float currentTime, nextTime, fadeTime, fadeDuration;
+    private PoseRig? rig;
+    private Pose? poseA, poseB;
+    internal int animatorSlot = -1;
+
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            ResetParameters();
+            current = controller?.DefaultState;
+            next = null;
+            currentTime = 0;
+        }
+    }
+
+    /// <summary>Multiplies the speed of every state.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public string? CurrentStateName => current?.Name;
+    public string? NextStateName => next?.Name;
+    public bool IsInTransition => next is not null;
+    /// <summary>Seconds the current state has played (its own speed applied).</summary>
+    public float CurrentStateTime => currentTime;
+    /// <summary>How many cycles of its motion the current state has played (1 = one full cycle).</summary>
+    public float NormalizedTime => Normalized(current, currentTime);
+
+    public bool IsInState(string stateName) => current?.Name == stateName;
+
+    // ---------- parameters ----------
+
+    public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
+    public void SetInteger(string name, int value) => Set(name, AnimatorParameterType.Int, value);
+    public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
+    public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1);
+    public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0);
+
+    public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
+    public int GetInteger(string name) => (int)Get(name, AnimatorParameterType.Int);
+    public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0;
+    /// <summary>Whether a trigger is set and not yet used by a transition.</summary>
+    public bool IsTriggerSet(string name) => Get(name, AnimatorParameterType.Trigger) != 0;
+
+    public bool HasParameter(string name) => controller?.GetParameter(name) is not null;
+
+    private void Set(string name, AnimatorParameterType type, float value)
+    {
+        var p = controller?.GetParameter(name);
+        if (p is null) { WarnOnce(name, $"Animator on {Name} has no parameter '{name}'"); return; }
+        if (!Compatible(p.Type, type)) { WarnOnce(name, $"Animator on {Name}: parameter '{name}' is a {p.Type}, not a {type}"); return; }
+        values[name] = value;
+    }
+
+    private float Get(string name, AnimatorParameterType type)
+    {
+        var p = controller?.GetParameter(name);
+        if (p is null) { WarnOnce(name, $"Animator on {Name} has no parameter '{name}'"); return 0; }
+        if (!Compatible(p.Type, type)) { WarnOnce(name, $"Animator on {Name}: parameter '{name}' is a {p.Type}, not a {type}"); return 0; }
+        return values.GetValueOrDefault(name);
+    }
+
+    private static bool Compatible(AnimatorParameterType declared, AnimatorParameterType asked)
+        => declared == asked || (declared is AnimatorParameterType.Bool or AnimatorParameterType.Trigger && asked is AnimatorParameterType.Bool or AnimatorParameterType.Trigger);
+
+    private void WarnOnce(string name, string message)
+    {
+        if (warned.Add(name)) Log.Warning(message);
+    }
+
+    private void ResetParameters()
+    {
+        values.Clear();
+        if (controller is null) return;
+        foreach (var p in controller.Parameters) values[p.Name] = p.DefaultValue;
+    }
+
+    // ---------- playback ----------
+
+    /// <summary>Jumps to a state at once (no fade), at <paramref name="normalizedTime"/> of its cycle.</summary>
+    public void Play(string stateName, float normalizedTime = 0f)
+    {
+        var s = controller?.FindState(stateName);
+        if (s is null) { WarnOnce("state:" + stateName, $"Animator on {Name} has no state '{stateName}'"); return; }
+        current = s;
+        next = null;
+        currentTime = normalizedTime * (s.Motion?.Length ?? 1f);
+    }
+
+    /// <summary>Fades to a state over <paramref name="seconds"/>.</summary>
+    public void CrossFade(string stateName, float seconds)
+    {
+        var s = controller?.FindState(stateName);
+        if (s is null) { WarnOnce("state:" + stateName, $"Animator on {Name} has no state '{stateName}'"); return; }
+        Begin(s, seconds);
+    }
+
+    /// <summary>Captures the bones' current pose as the rest pose (after the model was rebuilt).</summary>
+    public void Rebind()
+    {
+        rig = new PoseRig(Transform);
+        poseA = new Pose(rig);
+        poseB = new Pose(rig);
+    }
+
+    /// <summary>Advances by <paramref name="dt"/> game seconds and writes the pose (the animation system calls it each frame).</summary>
+    public void Evaluate(float dt)
+    {
+        if (controller is null) return;
+        current ??= controller.DefaultState;
+        if (current is null) return;
+        if (rig is null) Rebind();
+
+        float scaled = dt * Speed;
+        currentTime += scaled * StateSpeed(current);
+        if (next is not null)
+        {
+            nextTime += scaled * StateSpeed(next);
+            fadeTime += dt;
+            if (fadeTime >= fadeDuration) Finish();
+        }
+        if (next is null) TryTransitions();
+
+        poseA!.Reset();
+        SampleInto(poseA, current, currentTime);
+        if (next is not null)
+        {
+            poseB!.Reset();
+            SampleInto(poseB, next, nextTime);
+            poseA.BlendToward(poseB, fadeDuration <= 0 ? 1 : Math.Clamp(fadeTime / fadeDuration, 0, 1));
+        }
+        Apply(poseA);
+    }
+
+    private float StateSpeed(AnimatorState s)
+    {
+        float k = s.Speed;
+        if (s.SpeedParameter is { } p && controller!.GetParameter(p) is { Type: AnimatorParameterType.Float })
+            k *= values.GetValueOrDefault(p);
+        return k;
+    }
+
+    private static float Normalized(AnimatorState? s, float time)
+    {
+        if (s is null) return 0;
+        float len = s.Motion?.Length ?? 1f;
+        return time / len;
+    }
+
+    private void TryTransitions()
+    {
+        foreach (var t in controller!.AnyStateTransitions)
+        {
+            if (t.Destination == current && !t.CanTransitionToSelf) continue;
+            if (t.ExceptFrom.Contains(current!.Name)) continue;
+            if (Holds(t)) { Take(t); return; }
+        }
+        foreach (var t in current!.Transitions)
+            if (Holds(t)) { Take(t); return; }
+    }
+
+    private bool Holds(AnimatorTransition t)
+    {
+        if (t.HasExitTime && Normalized(current, currentTime) < t.ExitTime) return false;
+        foreach (var c in t.Conditions)
+        {
+            float v = values.GetValueOrDefault(c.Parameter);
+            bool ok = c.Mode switch
+            {
+                ConditionMode.If => v != 0,
+                ConditionMode.IfNot => v == 0,
+                ConditionMode.Greater => v > c.Threshold,
+                ConditionMode.Less => v < c.Threshold,
+                ConditionMode.Equals => v == c.Threshold,
+                ConditionMode.NotEqual => v != c.Threshold,
+                _ => false,
+            };
+            if (!ok) return false;
+        }
+        return true;
+    }
+
+    private void Take(AnimatorTransition t)
+    {
+        foreach (var c in t.Conditions)
+            if (controller!.GetParameter(c.Parameter) is { Type: AnimatorParameterType.Trigger })
+                values[c.Parameter] = 0;
+        Begin(t.Destination, t.Duration);
+    }
+
+    private void Begin(AnimatorState s, float seconds)
+    {
+        if (seconds <= 0 || current is null)
+        {
+            current = s;
+            currentTime = 0;
+            next = null;
+            return;
+        }
+        next = s;
+        nextTime = 0;
+        fadeTime = 0;
+        fadeDuration = seconds;
+    }
+
+    private void Finish()
+    {
+        current = next;
+        currentTime = nextTime;
+        next = null;
+    }
+
+    private void SampleInto(Pose pose, AnimatorState s, float time)
+    {
+        if (s.Motion is not { } m) return;
+        float t = s.Loop ? Wrap(time, m.Length) : Math.Clamp(time, 0, m.Length);
+        try { m.Sample(new PoseContext(pose, this, t, m.Length)); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    private static float Wrap(float t, float len)
+    {
+        t %= len;
+        return t < 0 ? t + len : t;
+    }
+
+    private void Apply(Pose pose)
+    {
+        var r = pose.Rig;
+        for (int i = 0; i < r.Bones.Length; i++)
+        {
+            var bone = r.Bones[i];
+            if (bone == null) continue;
+            var rot = r.RestRotations[i] * pose.Rotations[i];
+            var pos = r.RestPositions[i] + pose.Offsets[i];
+            var scl = r.RestScales[i] * pose.Scales[i];
+            // Only touch what changed, so a still model does not re-pose its mesh every frame.
+            if (bone.LocalRotation != rot) bone.LocalRotation = rot;
+            if (bone.LocalPosition != pos) bone.LocalPosition = pos;
+            if (bone.LocalScale != scl) bone.LocalScale = scl;
+        }
+    }
+
+    protected internal override void OnEnable() => GameObject.runtime.System<AnimationSystem>().Add(this);
+    protected internal override void OnDisable() => GameObject.runtime.System<AnimationSystem>().Remove(this);
+}
+
+/// <summary>Advances every enabled animator once per frame, after the frame hooks.</summary>
+public sealed class AnimationSystem : RuntimeSystem
+{
+    private readonly List<Animator> animators = new();
+
+    public IReadOnlyList<Animator> Animators => animators;
+
+    internal void Add(Animator a)
+    {
+        if (a.animatorSlot >= 0) return;
+        a.animatorSlot = animators.Count;
+        animators.Add(a);
+    }
+
+    internal void Remove(Animator a)
+    {
+        int i = a.animatorSlot;
+        if (i < 0) return;
+        int last = animators.Count - 1;
+        if (i != last)
+        {
+            animators[i] = animators[last];
+            animators[i].animatorSlot = i;
+        }
+        animators.RemoveAt(last);
+        a.animatorSlot = -1;
+    }
+
+    public override void OnFrame()
+    {
+        float dt = Runtime.Clock.DeltaTime;
+        for (int i = 0; i < animators.Count; i++)
+        {
+            try { animators[i].Evaluate(dt); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    public override void OnShutdown() => animators.Clear();
+}

@@ -1,5 +1,6 @@
 using Burrow.Engine;
 using Burrow.Game.Content;
+using Burrow.Game.Tests.Core;
 using Xunit;
 
 namespace Burrow.Game.Tests;
@@ -9,16 +10,14 @@ public class HeadlessRunTests
     [Fact]
     public void Start_scene_runs_headless_and_ends_with_the_pause_notification()
     {
-        var runtime = Runtime.Reset();
-        App.ResetForRun();
-        App.UseDataFolder(Path.Combine(Path.GetTempPath(), "burrow-test-" + Guid.NewGuid().ToString("N")));
-        GameContent.Register(runtime);
+        using var world = new GameTestWorld();
+        GameContent.Register(world.Runtime);
         bool paused = false;
         Action<bool> onPause = p => paused |= p;
         App.Paused += onPause;
         try
         {
-            var summary = new HeadlessHost(runtime).Run(GameContent.StartScene, GameContent.StartScene, 30);
+            var summary = new HeadlessHost(world.Runtime).Run(GameContent.StartScene, GameContent.StartScene, 30);
             Assert.Equal(GameContent.StartScene, summary.Scene);
             Assert.Equal(30, summary.Frames);
             Assert.True(paused);
@@ -27,8 +26,31 @@ public class HeadlessRunTests
         finally
         {
             App.Paused -= onPause;
-            App.ResetForRun();
-            runtime.Shutdown();
+        }
+    }
+
+    [Fact]
+    public void A_second_run_reads_the_save_the_first_run_wrote_on_closing()
+    {
+        using var world = new GameTestWorld();
+        GameContent.Register(world.Runtime);
+        new HeadlessHost(world.Runtime).Run(GameContent.StartScene, GameContent.StartScene, 5);
+        Assert.True(File.Exists(world.MainPath));
+        Assert.Contains("Save (MainFile)", world.Messages(LogLevel.Info));
+
+        world.Restart();
+        App.ResetForRun();
+        var second = Runtime.Reset();
+        try
+        {
+            GameContent.Register(second);
+            new HeadlessHost(second).Run(GameContent.StartScene, GameContent.StartScene, 5);
+            Assert.Contains("LoadSaveManager: Loaded from local  (MainFile)", world.Messages(LogLevel.Info));
+            Assert.Empty(world.Errors);
+        }
+        finally
+        {
+            second.Shutdown();
         }
     }
 }

@@ -43,7 +43,13 @@ public sealed class GameObject : EngineObject
     public int Layer
     {
         get => _layer;
-        set => _layer = Math.Clamp(value, 0, 31);
+        set
+        {
+            int v = Math.Clamp(value, 0, 31);
+            if (v == _layer) return;
+            _layer = v;
+            Transform.watcher?.TransformChanged();
+        }
     }
 
     public bool ActiveSelf => activeSelf_;

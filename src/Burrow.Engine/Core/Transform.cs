@@ -25,6 +25,9 @@ public sealed class Transform : Component
     /// <summary>Bumped on every change of this transform's world pose (including changes of a parent).</summary>
     public int Version { get; private set; }
 
+    /// <summary>Told of every world-pose change and layer change of this object (physics keeps its shapes current).</summary>
+    internal ITransformWatcher? watcher;
+
     internal Transform(GameObject owner) { Attach(owner); }
 
     public Transform? Parent
@@ -268,6 +271,7 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        watcher?.TransformChanged();
         if (_dirty) { Version++; MarkChildren(); return; }
         _dirty = true;
         Version++;
@@ -296,4 +300,10 @@ public sealed class Transform : Component
         }
         _dirty = false;
     }
+}
+
+/// <summary>An engine service that follows one transform's pose and its object's layer.</summary>
+internal interface ITransformWatcher
+{
+    void TransformChanged();
 }

@@ -6,9 +6,51 @@ namespace Burrow.Game.Content;
 public static class GameContent
 {
     public const string StartScene = "Menu";
+    public const string RootObjectName = "Game";
 
     public static void Register(Runtime runtime)
     {
-        runtime.Scenes.Register(StartScene, _ => new GameObject("Menu Backdrop"));
+        runtime.Scenes.Register(StartScene, _ => BuildMenu());
+    }
+
+    private static void BuildMenu()
+    {
+        new GameObject("Menu Backdrop");
+        // The persistent root (managers and interface) is made once per run, however often the menu loads.
+        if (Managers.gameObject == null) BuildRoot();
+    }
+
+    /// <summary>
+    /// The persistent root: its initializer starts the managers when the root is created (it comes first on
+    /// the root, so everything created after it finds them started). The save manager sits on its own object
+    /// below "Managers", where the registry's start-up and the save registry both find it.
+    /// </summary>
+    internal static GameObject BuildRoot()
+    {
+        var root = new GameObject(RootObjectName);
+        root.AddComponent<ManagersInitializer>();
+
+        var managers = new GameObject(Managers.ObjectName, root.Transform);
+        managers.AddComponent<PlayerManager>();
+        managers.AddComponent<ItemsManager>();
+        managers.AddComponent<HolesManager>();
+        managers.AddComponent<FamilyManager>();
+        managers.AddComponent<SeasonManager>();
+        managers.AddComponent<QuestManager>();
+        managers.AddComponent<SettingsManager>();
+        managers.AddComponent<AdManager>();
+        managers.AddComponent<SkinManager>();
+        managers.AddComponent<ServiceManager>();
+        managers.AddComponent<AIManager>();
+        managers.AddComponent<DebugManager>();
+
+        new GameObject(LoadSaveComponent.ManagerObjectName, managers.Transform).AddComponent<LoadSaveManager>();
+        // The designer's values of the start scene, set before the registry starts the managers.
+        StartSceneTuning.Apply(managers);
+
+        // The screen interface lives below the root too, after the managers, so it finds them started.
+        InterfaceCanvas.Build(root.Transform);
+        root.AddComponent<UiStartLinks>();
+        return root;
     }
 }

@@ -43,9 +43,3 @@ public static class EnumMasks
     /// <summary>Every need of the child: the first stage plus KILL_SPIDER and WATER.</summary>
     public const ChildNeed AllNeeds = (ChildNeed)639;
 }
-
-/// <summary>Lists an enumeration's declared values in ascending numeric order.</summary>
-public static class EnumUtil
-{
-    public static IEnumerable<T> GetValues<T>() where T : struct, Enum => Enum.GetValues<T>().OrderBy(v => Convert.ToInt64(v));
-}

@@ -2,8 +2,36 @@ using Burrow.Engine;
 
 namespace Burrow.Game;
 
-/// <summary>Shell until its state lands.</summary>
+/// <summary>The quest counters that outlive a run; quests themselves keep no saved state.</summary>
 public class QuestManager : Component
 {
-    public void Init() { }
+    /// <summary>The saved fields, in the order the save file lists them.</summary>
+    public static readonly IReadOnlyList<string> SaveKeys = new[] { nameof(isQuestArrowShowed), nameof(curSceneQuestCounter) };
+
+    public bool enableLoadSave = true;
+    public bool isLoadingEnd;
+    public bool isDataLoaded;
+    public event Action? DataLoadEvent;
+
+    /// <summary>SEAM: the quest director; typed as its component once it lands.</summary>
+    public Component? questSpawner;
+    public bool isQuestArrowShowed;
+    public int curSceneQuestCounter;
+    public int maxSceneQuestCounter = 15;
+
+    public void Init()
+    {
+        if (!enableLoadSave) OnLoad(false);
+        else LoadSaveComponent.LoadSaveSubscribe(nameof(QuestManager), this, OnLoad, SaveKeys);
+    }
+
+    public void OnLoad(bool success)
+    {
+        isDataLoaded = success;
+        DataLoadEvent?.Invoke();
+        isLoadingEnd = true;
+    }
+
+    public bool IsLoadingEnd => isLoadingEnd;
+    public bool IsDataLoaded => isDataLoaded;
 }

@@ -1,0 +1,70 @@
+using Burrow.Engine;
+
+namespace Burrow.Game;
+
+/// <summary>
+/// Hands the level to the player's level-dependent components when a player object is created, and shows
+/// the level-up effect. A level gained during play only scales health and damage from the next player on.
+/// </summary>
+/// <remarks>
+/// SEAM: implements IRespawnable and IItemUser (with ItemEvent and OnItemEvent wired through
+/// IItemUserExt.InitItemUser) once the spawner and picker land; lvlUpParticle becomes the particle
+/// effect's component (Play instead of a re-activation) once particle effects exist.
+/// </remarks>
+public class PlayerLeveling : Component
+{
+    private List<ILeveling>? levelingComps;
+    public GameObject? lvlUpParticle;
+
+#pragma warning disable CS0067 // offered to listeners; the record's own event is the one raised
+    public event Action? ExpGainEvent;
+#pragma warning restore CS0067
+
+    private LevelingData? boundRecord;
+
+    public IReadOnlyList<ILeveling> LevelingComps => levelingComps ??= GetComponents<ILeveling>().ToList();
+
+    public LevelingData? levelingData
+    {
+        get
+        {
+            var pm = Managers.player;
+            return pm == null ? null : pm.levelingData;
+        }
+    }
+
+    public void Init()
+    {
+        SendLevelChange(0);
+        var record = levelingData;
+        if (record == null || ReferenceEquals(record, boundRecord)) return;
+        Unbind();
+        boundRecord = record;
+        record.LvlUpEvent += OnLvlUp;
+    }
+
+    /// <summary>Gives every level-dependent component the current level; the argument is not used.</summary>
+    public void SendLevelChange(int lvlsUped)
+    {
+        var record = levelingData;
+        if (record == null) return;
+        foreach (var c in LevelingComps) c.OnLevelChange(record.curLevel);
+    }
+
+    public void OnRespawn() { }
+
+    private void OnLvlUp()
+    {
+        if (lvlUpParticle == null) return;
+        lvlUpParticle.SetActive(false);
+        lvlUpParticle.SetActive(true);
+    }
+
+    private void Unbind()
+    {
+        if (boundRecord != null) boundRecord.LvlUpEvent -= OnLvlUp;
+        boundRecord = null;
+    }
+
+    protected override void OnDestroy() => Unbind();
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.UI;
+
+namespace Burrow.Game;
+
+/// <summary>
+/// Builds the screen interface of the start scene: one canvas whose windows are siblings, each an empty
+/// frame that later screens fill. Place it under the persistent root so it survives scene loads.
+/// </summary>
+/// <remarks>
+/// The order of the windows below is the order of the initialisation pass (<see cref="UIInitializer"/>
+/// calls <c>OnInitializeUI</c> depth first in this order), and the drawing order (later on top):
+/// preview, menu, game, help pages, notice, family resources, build, repair, make-child, shop, settings,
+/// advertisement, exception. Interface components that must subscribe before others go earlier.
+/// </remarks>
+public static class InterfaceCanvas
+{
+    public const string CanvasName = "Interface";
+    public static readonly Vector2 ReferenceResolution = new(1280, 720);
+
+    public const string PreviewWindow = "Preview Window";
+    public const string MenuWindow = "Menu Window";
+    public const string GameWindow = "Game Window";
+    public const string HelpWindow = "Help Window";
+    public const string NoticeWindow = "Notice Window";
+    public const string FamilyResourcesWindow = "Family Resources Window";
+    public const string BuildWindow = "Build Window";
+    public const string RepairWindow = "Repair Window";
+    public const string MakeChildWindow = "Make Child Window";
+    public const string ShopWindow = "Shop Window";
+    public const string SettingsWindow = "Settings Window";
+    public const string AdWindow = "Ad Window";
+    public const string ExceptionWindow = "Exception Window";
+
+    /// <summary>Window names in canvas order, with whether opening them pauses game time.</summary>
+    public static readonly (string name, bool pauses)[] Windows =
+    {
+        (PreviewWindow, true), (MenuWindow, true), (GameWindow, false), (HelpWindow, true), (NoticeWindow, true),
+        (FamilyResourcesWindow, true), (BuildWindow, true), (RepairWindow, true), (MakeChildWindow, true),
+        (ShopWindow, true), (SettingsWindow, true), (AdWindow, true), (ExceptionWindow, true),
+    };
+
+    public static readonly Color Ink = Color.FromHex("#3a2a1e");
+    public static readonly Color Parchment = Color.FromHex("#f4e6c8");
+    public static readonly Color Leaf = Color.FromHex("#8cbf5a");
+    public static readonly Color Dim = new(0.05f, 0.06f, 0.05f, 0.55f);
+
+    /// <summary>Builds the canvas (inactive windows included) under <paramref name="parent"/>.</summary>
+    public static GameObject Build(Transform? parent = null)
+    {
+        // Built with the lifecycle held back, so each window collects its children at its first opening.
+        using var _ = Runtime.Current.SuspendLifecycle();
+        var canvas = UiFactory.ScreenCanvas(CanvasName, ReferenceResolution, 0.5f, 0, parent);
+        var root = canvas.GameObject;
+        var init = root.AddComponent<UIInitializer>();
+        var windows = new Dictionary<string, Window>();
+        foreach (var (name, pauses) in Windows)
+        {
+            var w = UiFactory.Element(name, root.Transform).Stretch().GameObject.AddComponent<Window>();
+            w.PauseTimeWhileOpen = pauses;
+            windows[name] = w;
+        }
+
+        FillMenu(windows[MenuWindow], windows[SettingsWindow]);
+        FillGame(windows[GameWindow], windows[MenuWindow]);
+        foreach (var name in new[] { HelpWindow, FamilyResourcesWindow, BuildWindow, RepairWindow, MakeChildWindow, ShopWindow, SettingsWindow, AdWindow })
+            ModalFrame(windows[name]);
+        UiFactory.Element("Notice Frame", windows[NoticeWindow].Transform).Stretch().GameObject.AddComponent<Image>().Color = Dim;
+        FillException(windows[ExceptionWindow]);
+
+        init.previewWindow = windows[PreviewWindow];
+        init.menuWindow = windows[MenuWindow];
+        init.gameWindow = windows[GameWindow];
+        foreach (var w in windows.Values) w.GameObject.SetActive(false);
+        return root;
+    }
+
+    /// <summary>A dimmed backdrop, a centred panel ("Frame") and a close button that returns to the window it came from.</summary>
+    private static RectTransform ModalFrame(Window w, Vector2? size = null)
+    {
+        UiFactory.Image("Backdrop", w.Transform, null, Dim).RectTransform.Stretch();
+        var frame = UiFactory.Image("Frame", w.Transform, UiIcons.Panel, Parchment, ImageType.Sliced).RectTransform;
+        frame.SizeDelta = size ?? new Vector2(900, 560);
+        var close = IconButton("Close Button", frame.Transform, "button.close", new Vector2(1, 1), new Vector2(-12, -12), 64);
+        var closer = close.GameObject.AddComponent<CloseWindowButton>();
+        closer.windowToClose = w;
+        closer.openCallback = true;
+        close.Clicked += closer.CloseWindow;
+        return frame;
+    }
+
+    private static void FillMenu(Window menu, Window settings)
+    {
+        UiFactory.Image("Backdrop", menu.Transform, null, Color.FromHex("#2f3d2c")).RectTransform.Stretch();
+        var frame = UiFactory.Image("Frame", menu.Transform, UiIcons.Panel, Parchment, ImageType.Sliced).RectTransform;
+        frame.SizeDelta = new Vector2(560, 420);
+        var title = UiFactory.Text("Title", frame.Transform, "Burrow", 64, Ink);
+        title.RectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(-40, 84));
+        var open = IconButton("Settings Button", frame.Transform, "button.settings", new Vector2(1, 0), new Vector2(-16, 16), 72);
+        var change = open.GameObject.AddComponent<ChangeWindowButton>();
+        change.windowToOpen = settings;
+        change.windowToClose = menu;
+        change.saveCallbackWindow = true;
+        open.Clicked += change.ChangeWindow;
+    }
+
+    private static void FillGame(Window game, Window menu)
+    {
+        var pause = IconButton("Pause Button", game.Transform, "button.pause", Vector2.One, new Vector2(-16, -16), 80);
+        var p = pause.GameObject.AddComponent<PauseButton>();
+        pause.Clicked += p.Pause;
+        var toMenu = IconButton("Menu Button", game.Transform, "button.back", new Vector2(0, 1), new Vector2(16, -16), 80);
+        var change = toMenu.GameObject.AddComponent<ChangeWindowButton>();
+        change.windowToOpen = menu;
+        change.windowToClose = game;
+        change.saveCallbackWindow = true;
+        toMenu.Clicked += change.ChangeWindow;
+    }
+
+    private static void FillException(Window w)
+    {
+        UiFactory.Image("Backdrop", w.Transform, null, new Color(0.1f, 0.02f, 0.02f, 0.8f)).RectTransform.Stretch();
+        var frame = UiFactory.Image("Frame", w.Transform, UiIcons.Panel, Parchment, ImageType.Sliced).RectTransform;
+        frame.SizeDelta = new Vector2(1000, 560);
+        var panel = frame.GameObject.AddComponent<ExceptionPanel>();
+        panel.exceptionWindow = w;
+        var text = UiFactory.Text("Text", frame.Transform, "", 18, Ink, TextAnchor.UpperLeft);
+        text.RectTransform.Stretch(32, 110, 32, 32);
+        panel.text = text;
+        var exit = IconButton("Exit Button", frame.Transform, "button.exit", new Vector2(0.5f, 0), new Vector2(0, 20), 80);
+        var quit = exit.GameObject.AddComponent<ExceptionExitButton>();
+        quit.exceptionWindow = w;
+        exit.Clicked += quit.Exit;
+    }
+
+    /// <summary>A round button with an icon, anchored at <paramref name="anchor"/> (its pivot too).</summary>
+    public static Button IconButton(string name, Transform parent, string icon, Vector2 anchor, Vector2 offset, float size)
+    {
+        var b = UiFactory.Button(name, parent, null, UiIcons.RoundButton, Color.FromHex("#f7d98b"));
+        b.GetComponent<RectTransform>()!.Place(anchor, anchor, anchor, offset, new Vector2(size));
+        var img = UiFactory.Image("Icon", b.Transform, icon);
+        img.RaycastTarget = false;
+        img.RectTransform.Stretch(size * 0.16f, size * 0.16f, size * 0.16f, size * 0.16f);
+        return b;
+    }
+}

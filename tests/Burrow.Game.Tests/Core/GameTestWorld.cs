@@ -1,0 +1,74 @@
+using Burrow.Engine;
+
+namespace Burrow.Game.Tests.Core;
+
+/// <summary>
+/// A fresh runtime, an empty temporary data folder and a captured log for one test, with the game's
+/// static registries emptied before and after.
+/// </summary>
+public sealed class GameTestWorld : IDisposable
+{
+    public Runtime Runtime { get; }
+    public HeadlessHost Host { get; }
+    public string DataFolder { get; }
+    public List<LogEntry> LogLines { get; } = new();
+    private readonly Action<LogEntry> sink;
+
+    public GameTestWorld()
+    {
+        ResetStatics();
+        Runtime = Runtime.Reset();
+        Host = new HeadlessHost(Runtime) { FrameTime = 0.02f };
+        DataFolder = Path.Combine(Path.GetTempPath(), "burrow-test-" + Guid.NewGuid().ToString("N"));
+        App.UseDataFolder(DataFolder);
+        App.ResetForRun();
+        SaveTypes.AllowTypesFrom(typeof(GameTestWorld).Assembly);
+        sink = e => LogLines.Add(e);
+        Log.MessageReceived += sink;
+    }
+
+    public string MainPath => App.PersistentDataPath + "save";
+    public string BackupPath => MainPath + "_backup";
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>A save manager on its own object named as the save registry looks for it, already read.</summary>
+    public LoadSaveManager StartSaveManager()
+    {
+        var lsm = new GameObject(LoadSaveComponent.ManagerObjectName).AddComponent<LoadSaveManager>();
+        lsm.Init();
+        return lsm;
+    }
+
+    /// <summary>Forgets the registered modules and the read result, as a new run of the game does.</summary>
+    public void Restart()
+    {
+        foreach (var r in Runtime.Roots.ToArray()) EngineObject.DestroyImmediate(r);
+        LoadSaveComponent.ResetForTests();
+        Managers.ResetForTests();
+        LogLines.Clear();
+    }
+
+    public IEnumerable<string> Messages(LogLevel level) => LogLines.Where(l => l.Level == level).Select(l => l.Message);
+    public IEnumerable<string> Errors => LogLines.Where(l => l.Level >= LogLevel.Error).Select(l => l.Message);
+
+    private static void ResetStatics()
+    {
+        LoadSaveComponent.ResetForTests();
+        Managers.ResetForTests();
+        Brindle.Input.ResetForTests();
+        SaveTypes.ResetForTests();
+        SaveFile.BeforeReplace = null;
+        Burrow.Engine.Input.Reset();
+    }
+
+    public void Dispose()
+    {
+        Log.MessageReceived -= sink;
+        Runtime.Shutdown();
+        ResetStatics();
+        App.ResetForRun();
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}

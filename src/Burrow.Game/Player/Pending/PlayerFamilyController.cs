@@ -1,0 +1,17 @@
+using Burrow.Engine;
+
+namespace Burrow.Game;
+
+/// <summary>Stand-in until this player component is built: every action is refused.</summary>
+public class PlayerFamilyController : Component
+{
+    public bool isWifeSummoned;
+    public bool isChildSummoned;
+    public bool TryCall(Action onArrived) => false;
+    public bool TryMakeEat() => false;
+    public bool TryMakeDrink() => false;
+    public bool TrySummonWife() => false;
+    public bool TrySummonChild() => false;
+    public void Unsummon() { }
+    public bool TryMakeRuin() => false;
+}

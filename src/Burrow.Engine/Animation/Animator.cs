@@ -37,6 +37,17 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>
+    /// Where the bones are: the animator's own object unless set. A body whose visible model moves out from
+    /// under it keeps its animator on the body and points this at the model.
+    /// </summary>
+    public Transform? RigRoot
+    {
+        get => rigRoot;
+        set { rigRoot = value; rig = null; }
+    }
+    private Transform? rigRoot;
+
     /// <summary>Multiplies the speed of every state.</summary>
     public float Speed { get; set; } = 1f;
 
@@ -120,7 +131,7 @@ public sealed class Animator : Component
     /// <summary>Captures the bones' current pose as the rest pose (after the model was rebuilt).</summary>
     public void Rebind()
     {
-        rig = new PoseRig(Transform);
+        rig = new PoseRig(rigRoot != null ? rigRoot : Transform);
         poseA = new Pose(rig);
         poseB = new Pose(rig);
     }

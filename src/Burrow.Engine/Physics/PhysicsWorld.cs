@@ -102,8 +102,11 @@ public sealed partial class PhysicsWorld : RuntimeSystem
 
     /// <summary>Whether two colliders can touch at all: the matrix allows their layers and they are not parts of one body.</summary>
     internal bool CanTouch(Collider a, Collider b)
-        => LayersTouch(a.GameObject.Layer, b.GameObject.Layer) && !ReferenceEquals(a.attachedObject, b.attachedObject)
-           && (a is not CharacterMover ma || ma.triggerContacts) && (b is not CharacterMover mb || mb.triggerContacts);
+        => LayersTouch(a.GameObject.Layer, b.GameObject.Layer) && !ReferenceEquals(a.attachedObject, b.attachedObject);
+
+    /// <summary>Whether a trigger pair may form: the colliders can touch and neither is a mover that leaves its triggers to a volume.</summary>
+    private bool CanPairTrigger(Collider a, Collider b)
+        => CanTouch(a, b) && (a is not CharacterMover ma || ma.triggerContacts) && (b is not CharacterMover mb || mb.triggerContacts);
 
     // ---------- membership and change tracking ----------
 
@@ -263,7 +266,7 @@ public sealed partial class PhysicsWorld : RuntimeSystem
                 if (ReferenceEquals(o, c)) continue;
                 if (!c.isTrigger && !o.isTrigger) continue;
                 if (o.changed && o.doneStamp == stepStamp) continue; // tested from the other side already
-                if (!CanTouch(c, o)) continue;
+                if (!CanPairTrigger(c, o)) continue;
                 if (!Narrow.Overlap(c.shape, o.shape)) continue;
                 long key = Key(c, o);
                 if (pairs.TryGetValue(key, out var p)) p.seen = stepStamp;

@@ -10,6 +10,7 @@ public sealed class Routine
     internal object? waitingOn;      // Wait, Routine, AsyncOperation or null (next frame)
     internal WaitKind kind;
     internal int lastPass = -1;
+    internal int readyFrame;   // a plain next-frame wait resumes in this frame at the earliest
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -112,7 +113,7 @@ public sealed class RoutineScheduler
 
     private static bool Ready(Routine r, Clock clock) => r.waitingOn switch
     {
-        null => true,
+        null => clock.FrameCount >= r.readyFrame,
         Wait w => !w.KeepWaiting(clock),
         Routine other => other.IsDone,
         AsyncOperation op => op.IsDone,
@@ -159,6 +160,7 @@ public sealed class RoutineScheduler
                 default:
                     r.waitingOn = top.Current;
                     r.kind = WaitKind.Frame;
+                    r.readyFrame = runtime.Clock.FrameCount + (runtime.Clock.InFrame ? 1 : 0);
                     return;
             }
         }

@@ -47,8 +47,12 @@ public sealed class Clock
     /// <summary>Real seconds since start-up, whatever the time scale.</summary>
     public double RealtimeSinceStartup => wall is null ? manualReal : wall.Elapsed.TotalSeconds;
 
+    /// <summary>True between the start and the end of a runtime frame.</summary>
+    public bool InFrame { get; private set; }
+
     internal void BeginFrame(float unscaled)
     {
+        InFrame = true;
         if (unscaled < 0 || float.IsNaN(unscaled)) unscaled = 0;
         UnscaledDeltaTime = unscaled;
         UnscaledTime += unscaled;
@@ -77,7 +81,11 @@ public sealed class Clock
 
     internal void ExitFixedStep() => inFixed = false;
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }
 
 /// <summary>Shortcuts to the current runtime's clock.</summary>

@@ -14,8 +14,22 @@ public static class GameContent
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.Register(StartScene, _ => BuildMenu());
+        runtime.Scenes.Register(ForestScene.Summer, ctx => PlayScene(ctx, () => ForestScene.Build(winter: false)));
+        runtime.Scenes.Register(ForestScene.Winter, ctx => PlayScene(ctx, () => ForestScene.Build(winter: true)));
+        runtime.Scenes.Register(HouseScene.Name, ctx => PlayScene(ctx, HouseScene.Build));
         ArtScenes.Register(runtime);
         ExpScene.Register(runtime);
+    }
+
+    /// <summary>A play scene: its objects, and its navigation mesh made from their colliders.</summary>
+    private static void PlayScene(SceneContext ctx, Action build)
+    {
+        GameLayers.Define();
+        build();
+        var rt = ctx.Runtime;
+        int walkable = Layers.GetMask(GameLayers.Terrain, GameLayers.Floor);
+        rt.System<Navigation>().SetSceneInput(() => NavColliderSource.FromScene(rt, walkable,
+            new NavMeshBuildInput { AgentRadius = 0.5f, AgentHeight = 1.5f, StepHeight = 0.5f }));
     }
 
     private static void BuildMenu()
@@ -56,6 +70,7 @@ public static class GameContent
         // The screen interface lives below the root too, after the managers, so it finds them started.
         InterfaceCanvas.Build(root.Transform);
         root.AddComponent<UiStartLinks>();
+        root.AddComponent<PlayFlowStandIn>();
         return root;
     }
 }

@@ -23,7 +23,7 @@ public class PlayerDamageTaker : DamageTaker, ILeveling
             var skin = Managers.skin;
             if (skin != null && skin.curSkin == SkinType.Knight) k = skin.knight_healthBoost;
             var holes = Managers.holes;
-            if (holes != null && holes.IsBuilt(ConstructionType.Forest_Heart_Statue)) h = holes.heart_HealthBoost;
+            if (holes != null && holes.IsStatueBuilt(ConstructionType.Forest_Heart_Statue)) h = holes.heart_HealthBoost;
             return maxHealth * (1f + k + h);
         }
     }
@@ -57,7 +57,7 @@ public class PlayerDamageTaker : DamageTaker, ILeveling
         var skin = Managers.skin;
         if (skin != null && skin.curSkin == SkinType.Ghost) g = 1f - skin.ghost_damageReduce;
         var holes = Managers.holes;
-        if (holes != null && holes.IsBuilt(ConstructionType.House_Mousetrap_Statue)) m = 1f - holes.mousetrap_TakeDamageReduce;
+        if (holes != null && holes.IsStatueBuilt(ConstructionType.House_Mousetrap_Statue)) m = 1f - holes.mousetrap_TakeDamageReduce;
         return inputDamage * g * m;
     }
 

@@ -134,4 +134,25 @@ public class RoutineTests
         Assert.True(r.IsDone);
         Assert.Single(w.Errors);
     }
+
+    private sealed class StartsRoutine : Component
+    {
+        public List<int> frames = new();
+        protected internal override void OnStart() => StartRoutine(Body());
+        private IEnumerator Body()
+        {
+            frames.Add(Time.FrameCount);
+            yield return null;
+            frames.Add(Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void A_next_frame_wait_yielded_inside_a_frame_resumes_in_the_following_frame()
+    {
+        using var w = new TestWorld();
+        var c = new GameObject("s").AddComponent<StartsRoutine>();
+        w.Step(3);
+        Assert.Equal(new[] { 0, 1 }, c.frames);
+    }
 }

@@ -130,7 +130,9 @@ public class PlayerTeleporter : Component, ITriggerHandler
         ChangeSceneEvent?.Invoke(prev, next);
         Brindle.Input.FireQuestEvent(QuestEventType.ChangeLocation, null);
         Brindle.Input.FireAchievementEvent(AchievementType.ChangeLocation, null);
-        string scene = forestSide ? (CurSeason == SeasonType.Summer ? SummerForestScene : WinterForestScene) : HouseScene;
+        // The scene of the side the player now belongs to: leaving the forest side leads to the house.
+        bool nowForest = (next & ForestMask) != 0;
+        string scene = nowForest ? (CurSeason == SeasonType.Summer ? SummerForestScene : WinterForestScene) : HouseScene;
         if (Managers.player != null) Managers.player.OnSceneChange();
         // The load itself happens at the end of this frame; the code below still runs on this player.
         Scenes.Load(scene);

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Burrow.Engine;
+
+namespace Burrow.Game.Content;
+
+/// <summary>
+/// The forest, in summer ("Test") or under snow ("Test Winter"): the terrain with its pond and scenery,
+/// the burrow and its three rooms, the cottage's outside with the scene-change spot at its foot, the
+/// player spawner and the outside/burrow environment switch.
+/// </summary>
+public static class ForestScene
+{
+    public const string Summer = "Test";
+    public const string Winter = "Test Winter";
+
+    /// <summary>The burrow rooms lie this far below the forest floor.</summary>
+    public static readonly Vector3 BurrowOrigin = new(0f, -120f, 0f);
+
+    public static void Build(bool winter)
+    {
+        GameLayers.Define();
+        if (winter) Art.WinterLook(); else Art.SummerLook();
+        var sky = RenderSettings.Skybox;
+        var world = SceneKit.Group("World").Transform;
+        Art.Sun(world);
+
+        BuildTerrain(world, winter);
+        BuildScenery(world, winter);
+        BuildPond(world, winter);
+        BuildCottageOutside(world);
+
+        var rooms = BurrowRooms.Build("Forest Burrow", BurrowOrigin, LocationType.ForestHole_Lobby,
+            LocationType.ForestHole_Storage, LocationType.ForestHole_Bedroom, world, seed: 3);
+        var entrance = ForestGeography.OnGround(ForestGeography.BurrowEntrance);
+        BuildBurrowMound(world, entrance, winter);
+        // The burrow's entrances are teleports tagged "HoleEnter" below the object tagged "Hole".
+        var hole = new GameObject("Hole", world) { Tag = "Hole" };
+        SceneKit.Teleport("HoleEnter", entrance + new Vector3(0, 1.2f, 0), rooms.LobbySpawn.Position, 0f,
+            LocationType.ForestHole_Lobby, hole.Transform, tag: "HoleEnter");
+        // The lobby's way out is the opening in its north wall.
+        var outside = ForestGeography.OnGround(ForestGeography.OutsideSpawn, 0.1f);
+        SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), outside, 0f, LocationType.Forest, world);
+
+        var spawner = new GameObject("PlayerSpawner").AddComponent<PlayerSpawner>();
+        spawner.playerPrefab = PlayerTemplate.Build;
+        var door = ForestGeography.OnGround(ForestGeography.CottageDoorSpot + new Vector3(0, 0, 5f), 0.1f);
+        spawner.transitionSpawn = SceneKit.Marker("Transition Spawn", door, 180f, spawner.Transform);
+        spawner.transitionLoc = LocationType.Forest;
+        spawner.outsideHouseSpawn = SceneKit.Marker("Outside Spawn", outside, 0f, spawner.Transform);
+        spawner.outsideLoc = LocationType.Forest;
+        spawner.insideHouseSpawn = rooms.LobbySpawn;
+        spawner.insideLoc = LocationType.ForestHole_Lobby;
+
+        var env = new GameObject("Environment").AddComponent<TeleportEnviromentSetting>();
+        env.skyBoxMat = sky;
+        env.forestSkyColor = RenderSettings.AmbientSkyColor;
+        env.forestEquatorColor = RenderSettings.AmbientEquatorColor;
+        env.forestGroundColor = RenderSettings.AmbientGroundColor;
+    }
+
+    private static void BuildTerrain(Transform world, bool winter)
+    {
+        float half = ForestGeography.HalfSize;
+        var terrain = Art.Terrain(ForestGeography.Height, new Vector2(-half, -half),
+            new Vector2(ForestGeography.TerrainSize, ForestGeography.TerrainSize), 2.5f, winter, world);
+        terrain.GameObject.Layer = GameLayers.Of(GameLayers.Terrain);
+        // The collider's field has its origin at the south-west corner; it samples the same heights on the
+        // same 2.5-unit grid as the drawn terrain, so what is seen is what is walked on.
+        var ground = new GameObject("Ground", world) { Layer = GameLayers.Of(GameLayers.Terrain) };
+        ground.Transform.Position = new Vector3(-half, 0, -half);
+        var field = new HeightField(ForestGeography.Resolution, ForestGeography.TerrainSize);
+        field.SetHeights((x, z) => ForestGeography.Height(x - half, z - half));
+        ground.AddComponent<TerrainCollider>().heightField = field;
+        Art.Grass(terrain, new Vector2(-half + 40, -half + 40), new Vector2(half - 40, half - 40), winter ? 1500 : 6000, seed: 11, winter,
+            (x, z) => !ForestGeography.IsOpenGround(x, z));
+    }
+
+    private static void BuildScenery(Transform world, bool winter)
+    {
+        var group = SceneKit.Group("Scenery", world).Transform;
+        int seed = 0;
+        foreach (var s in ForestGeography.Scenery)
+        {
+            seed++;
+            switch (s.Kind)
+            {
+                case ForestGeography.SceneryKind.TreeBroad:
+                case ForestGeography.SceneryKind.TreePine:
+                case ForestGeography.SceneryKind.TreeBirch:
+                {
+                    var kind = s.Kind switch
+                    {
+                        ForestGeography.SceneryKind.TreePine => TreeKind.Pine,
+                        ForestGeography.SceneryKind.TreeBirch => TreeKind.Birch,
+                        _ => TreeKind.Oak,
+                    };
+                    var tree = Art.Tree(kind, s.Position, 32f * s.Scale, seed, winter, group);
+                    tree.Transform.Rotation = MathX.Euler(0, s.Yaw, 0);
+                    var trunk = tree.AddComponent<CapsuleCollider>();
+                    trunk.radius = 1.4f * s.Scale;
+                    trunk.height = 30f * s.Scale;
+                    trunk.center = new Vector3(0, 15f * s.Scale, 0);
+                    tree.Layer = GameLayers.Of("Obstacle");
+                    break;
+                }
+                case ForestGeography.SceneryKind.Rock:
+                {
+                    var rock = Art.Rock(s.Position, 4f * s.Scale, seed, winter, group);
+                    var col = rock.AddComponent<SphereCollider>();
+                    col.radius = 1.8f * s.Scale;
+                    col.center = new Vector3(0, 0.6f * s.Scale, 0);
+                    rock.Layer = GameLayers.Of(GameLayers.Terrain);
+                    break;
+                }
+                case ForestGeography.SceneryKind.Bush:
+                    Art.Bush(s.Position, 5f * s.Scale, seed, winter, group);
+                    break;
+                case ForestGeography.SceneryKind.Mushroom:
+                    if (!winter) Art.Mushroom(seed % 3 == 0 ? MushroomKind.Red : seed % 3 == 1 ? MushroomKind.Brown : MushroomKind.Cluster, s.Position, 2f * s.Scale, seed, group);
+                    break;
+                case ForestGeography.SceneryKind.Grass:
+                    break;
+            }
+        }
+    }
+
+    private static void BuildPond(Transform world, bool winter)
+    {
+        var c = ForestGeography.PondCentre;
+        float level = ForestGeography.WaterLevel;
+        var water = Art.Water(new Vector3(c.X, level, c.Z), ForestGeography.PondRadius * 2.1f, ForestGeography.PondRadius * 2.1f, world);
+        water.Layer = Layers.NameToLayer("Water");
+        _ = winter;
+    }
+
+    private static void BuildCottageOutside(Transform world)
+    {
+        var g = SceneKit.Group("Cottage", world).Transform;
+        var c = ForestGeography.CottageCentre;
+        var half = ForestGeography.CottageSize / 2f;
+        float y = ForestGeography.Height(c.X, c.Z);
+        var sw = new Vector3(c.X - half.X, y, c.Z - half.Y);
+        var se = new Vector3(c.X + half.X, y, c.Z - half.Y);
+        var ne = new Vector3(c.X + half.X, y, c.Z + half.Y);
+        var nw = new Vector3(c.X - half.X, y, c.Z + half.Y);
+        foreach (var (a, b, window) in new[] { (sw, se, true), (se, ne, false), (ne, nw, true), (nw, sw, false) })
+        {
+            Art.CottageWall(a, b, 45f, window, g);
+            var mid = (a + b) / 2f + new Vector3(0, 22.5f, 0);
+            var len = Vector3.Distance(a, b);
+            float yaw = MathF.Atan2(b.X - a.X, b.Z - a.Z) * MathX.Rad2Deg;
+            SceneKit.Solid("Cottage Wall", mid, new Vector3(2f, 45f, len), GameLayers.Terrain, g, yaw);
+        }
+        SceneKit.SceneChange("Cottage Mouse Hole", ForestGeography.OnGround(ForestGeography.CottageDoorSpot, 1.5f), g);
+    }
+
+    private static void BuildBurrowMound(Transform world, Vector3 entrance, bool winter)
+    {
+        var rock = Art.Rock(entrance + new Vector3(0, -0.5f, -3f), 7f, 77, winter, world);
+        rock.Name = "Burrow Mound";
+        var col = rock.AddComponent<SphereCollider>();
+        col.radius = 2.6f;
+        col.center = new Vector3(0, 0.8f, 0);
+        rock.Layer = GameLayers.Of(GameLayers.Terrain);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Burrow.Engine;
+
+namespace Burrow.Game.Content;
+
+/// <summary>
+/// The cottage ("Building2"): one big room whose floor lies at height 0 on the "Floor" layer, furniture
+/// to climb by jumping (crates make the steps), the house burrow's three rooms behind a mouse hole, and
+/// the tunnel back to the forest in the burrow's lobby.
+/// </summary>
+public static class HouseScene
+{
+    public const string Name = "Building2";
+    public const float RoomWidth = 160f, RoomDepth = 110f, WallHeight = 45f;
+    public static readonly Vector3 BurrowOrigin = new(0f, -120f, 0f);
+
+    public static void Build()
+    {
+        GameLayers.Define();
+        Art.HouseLook();
+        var world = SceneKit.Group("House").Transform;
+        Art.Sun(world, 0.8f);
+
+        float hw = RoomWidth / 2f, hd = RoomDepth / 2f;
+        Art.CottageFloor(Vector3.Zero, RoomWidth, RoomDepth, world);
+        SceneKit.Solid("Floor", new Vector3(0, -1f, 0), new Vector3(RoomWidth + 4f, 2f, RoomDepth + 4f), GameLayers.Floor, world);
+        var corners = new[] { new Vector3(-hw, 0, -hd), new Vector3(hw, 0, -hd), new Vector3(hw, 0, hd), new Vector3(-hw, 0, hd) };
+        for (int i = 0; i < 4; i++)
+        {
+            var a = corners[i];
+            var b = corners[(i + 1) % 4];
+            Art.CottageWall(a, b, WallHeight, window: i % 2 == 0, world);
+            float yaw = MathF.Atan2(b.X - a.X, b.Z - a.Z) * MathX.Rad2Deg;
+            SceneKit.Solid("Wall", (a + b) / 2f + new Vector3(0, WallHeight / 2f, 0), new Vector3(2f, WallHeight, Vector3.Distance(a, b)),
+                GameLayers.Terrain, world, yaw);
+        }
+
+        BuildFurniture(world);
+
+        var rooms = BurrowRooms.Build("House Burrow", BurrowOrigin, LocationType.House_Lobby,
+            LocationType.House_Storage, LocationType.House_Bedroom, world, seed: 9);
+        // The mouse hole in the north wall leads down into the lobby; the lobby's north opening leads back up.
+        var holeAt = new Vector3(0, 1.2f, hd - 2.5f);
+        var inHouse = new Vector3(0, 0.1f, hd - 9f);
+        var hole = new GameObject("Hole", world) { Tag = "Hole" };
+        SceneKit.Teleport("HoleEnter", holeAt, rooms.LobbySpawn.Position, 0f, LocationType.House_Lobby, hole.Transform, tag: "HoleEnter");
+        SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), inHouse, 180f,
+            LocationType.House, world);
+        // The long tunnel to the forest opens in the lobby's south side.
+        SceneKit.SceneChange("Forest Tunnel", rooms.Lobby + new Vector3(0, 1.5f, -(BurrowRooms.RoomRadius - 2.5f)), world);
+
+        var spawner = new GameObject("PlayerSpawner").AddComponent<PlayerSpawner>();
+        spawner.playerPrefab = PlayerTemplate.Build;
+        spawner.transitionSpawn = SceneKit.Marker("Transition Spawn", rooms.Lobby + new Vector3(0, 0.1f, -5f), 0f, spawner.Transform);
+        spawner.transitionLoc = LocationType.House_Lobby;
+        spawner.outsideHouseSpawn = SceneKit.Marker("Outside Spawn", inHouse, 180f, spawner.Transform);
+        spawner.outsideLoc = LocationType.House;
+        spawner.insideHouseSpawn = rooms.LobbySpawn;
+        spawner.insideLoc = LocationType.House_Lobby;
+
+        var env = new GameObject("Environment").AddComponent<TeleportEnviromentSetting>();
+        env.skyBoxMat = null;
+        env.forestSkyColor = RenderSettings.AmbientSkyColor;
+        env.forestEquatorColor = RenderSettings.AmbientEquatorColor;
+        env.forestGroundColor = RenderSettings.AmbientGroundColor;
+    }
+
+    // Every top is reachable from the floor by jumps of about the mouse's height (crates of 0.9 units).
+    private static void BuildFurniture(Transform world)
+    {
+        Piece(FurnitureKind.Table, new Vector3(-30f, 0, 5f), 0f, 1f, new Vector3(36f, 18f, 22f), world);
+        Piece(FurnitureKind.Chair, new Vector3(-30f, 0, -15f), 180f, 1f, new Vector3(14f, 9f, 14f), world);
+        Piece(FurnitureKind.Cupboard, new Vector3(55f, 0, 40f), 180f, 1f, new Vector3(30f, 32f, 14f), world);
+        Piece(FurnitureKind.Bed, new Vector3(45f, 0, -25f), 90f, 1f, new Vector3(30f, 10f, 46f), world);
+        Stairs(new Vector3(-22f, 0, -26f), 10, 0.9f, world);
+        Stairs(new Vector3(28f, 0, -50f), 11, 0.9f, world);
+    }
+
+    private static void Piece(FurnitureKind kind, Vector3 at, float yaw, float scale, Vector3 top, Transform world)
+    {
+        Art.Furniture(kind, at, yaw, scale, world);
+        SceneKit.Solid(kind + " Top", at + new Vector3(0, top.Y - 0.5f, 0), new Vector3(top.X, 1f, top.Z), GameLayers.Floor, world, yaw);
+    }
+
+    // A run of crates, each one step higher than the last.
+    private static void Stairs(Vector3 start, int steps, float rise, Transform world)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            float h = rise * (i + 1);
+            var c = start + new Vector3(0, h / 2f, i * 2.2f);
+            SceneKit.Solid($"Crate {i}", c, new Vector3(2.4f, h, 2.4f), GameLayers.Floor, world);
+            Art.Crate(c - new Vector3(0, h / 2f, 0), new Vector3(2.4f, h, 2.4f), world);
+        }
+    }
+}

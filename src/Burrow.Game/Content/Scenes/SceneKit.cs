@@ -1,0 +1,61 @@
+using System.Numerics;
+using Burrow.Engine;
+
+namespace Burrow.Game.Content;
+
+/// <summary>Small building blocks shared by the play scenes: solid boxes, trigger volumes, markers, teleports.</summary>
+internal static class SceneKit
+{
+    public static GameObject Group(string name, Transform? parent = null) => new(name, parent);
+
+    /// <summary>An invisible solid box (walls, floors, furniture tops).</summary>
+    public static BoxCollider Solid(string name, Vector3 center, Vector3 size, string layer, Transform? parent, float yaw = 0f)
+    {
+        var go = new GameObject(name, parent) { Layer = GameLayers.Of(layer) };
+        go.Transform.Position = center;
+        go.Transform.Rotation = MathX.Euler(0, yaw, 0);
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        return box;
+    }
+
+    /// <summary>A trigger box on the "Teleport" layer.</summary>
+    public static GameObject Volume(string name, Vector3 center, Vector3 size, Transform? parent)
+    {
+        var go = new GameObject(name, parent) { Layer = GameLayers.Of(GameLayers.Teleport) };
+        go.Transform.Position = center;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        box.isTrigger = true;
+        return go;
+    }
+
+    public static Transform Marker(string name, Vector3 position, float yaw, Transform? parent)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.Position = position;
+        go.Transform.Rotation = MathX.Euler(0, yaw, 0);
+        return go.Transform;
+    }
+
+    /// <summary>A tunnel opening: a trigger volume whose exit point is at <paramref name="exit"/>.</summary>
+    public static Teleport Teleport(string name, Vector3 at, Vector3 exit, float exitYaw, LocationType exitLocation, Transform? parent, string? tag = null)
+    {
+        var go = Volume(name, at, new Vector3(2.4f, 2.4f, 2.4f), parent);
+        if (tag is not null) go.Tag = tag;
+        var tp = go.AddComponent<Teleport>();
+        tp.teleportOut = Marker(name + " Exit", exit, exitYaw, go.Transform);
+        tp.teleportOutLocation = exitLocation;
+        return tp;
+    }
+
+    public static LocationTrigger Zone(string name, Vector3 center, Vector3 size, LocationType location, Transform? parent)
+    {
+        var lt = Volume(name, center, size, parent).AddComponent<LocationTrigger>();
+        lt.location = location;
+        return lt;
+    }
+
+    public static SceneChangeTrigger SceneChange(string name, Vector3 at, Transform? parent)
+        => Volume(name, at, new Vector3(3f, 3f, 3f), parent).AddComponent<SceneChangeTrigger>();
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Burrow.Engine;
+
+namespace Burrow.Game.Content;
+
+/// <summary>
+/// The player object. Its component order is the order of the "Init" calls and of the respawn calls:
+/// mover and reach volume, the teleporter (it must know the location before anything reads it), health,
+/// levelling, movement, the slope tilt, and last the brain, which starts the others when it first runs.
+/// Children: the ground-ray origin, the carrying point, the camera anchor with the camera, and the visible
+/// body; the anchor, camera and body detach themselves when first enabled, so every lookup made at
+/// "Init" (the first animation controller, the carried item) is made before or without them.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string Name = "Player";
+
+    // Movement tuned for a mouse: a jump of about its own height, quick to land.
+    public const float MoverRadius = 0.45f;
+    public const float MoverHeight = 1.0f;
+    public const float Gravity = -30f;
+    public const float JumpSpeed = 8f;
+    public const float MaxFallSpeed = -25f;
+    public const float ReachRadius = 1.6f;
+    /// <summary>The house floor band: the cottage floor lies at height 0.</summary>
+    public const float FloorMinY = -0.6f, FloorMaxY = 0.6f;
+
+    public static GameObject Build()
+    {
+        GameLayers.Define();
+        var root = new GameObject(Name) { Tag = "Player", Layer = GameLayers.Of(GameLayers.Player) };
+
+        var mover = root.AddComponent<CharacterMover>();
+        mover.radius = MoverRadius;
+        mover.height = MoverHeight;
+        mover.center = new Vector3(0, MoverHeight / 2f, 0);
+        mover.stepOffset = 0.3f;
+        mover.triggerContacts = false; // only the reach volume touches teleports, items and rooms
+
+        var reach = root.AddComponent<SphereCollider>();
+        reach.isTrigger = true;
+        reach.radius = ReachRadius;
+        reach.center = new Vector3(0, 0.5f, 0.4f);
+
+        var center = new GameObject("GroundRay", root.Transform);
+        center.Transform.LocalPosition = new Vector3(0, MoverRadius, 0);
+        new GameObject("CarryPoint", root.Transform).Transform.LocalPosition = new Vector3(0, 0.75f, 0.9f);
+
+        var teleporter = root.AddComponent<PlayerTeleporter>();
+        var health = root.AddComponent<PlayerDamageTaker>();
+        health.maxHealth = 100f;
+        health.healthPerLvlMultiplier = 0.1f;
+        root.AddComponent<PlayerLeveling>();
+
+        var move = root.AddComponent<PlayerMove>();
+        move.center = center.Transform;
+        move.gravity = Gravity;
+        move.jumpHeight = JumpSpeed;
+        move.maxFallSpeed = MaxFallSpeed;
+        move.ReduceNotFloorSpeed = true;
+        move.floorMinY = FloorMinY;
+        move.floorMaxY = FloorMaxY;
+
+        var tilt = root.AddComponent<RotationCorrector>();
+        tilt.center = center.Transform;
+        tilt.lerpSpeed = 0.2f;
+        tilt.rotateLimit = 30f;
+
+        var sleeper = root.AddComponent<PlayerSleeper>();
+        _ = sleeper;
+        var brain = root.AddComponent<PlayerBrain>();
+
+        // The visible body detaches itself when first enabled, so the animation controller stays on the
+        // player and drives the body's bones from there: the set-up lookups find it on the player.
+        var body = Art.Mouse(Vector3.Zero, Quaternion.Identity, root.Transform, name: "Body");
+        var modelAnimator = body.GetComponent<Animator>();
+        if (modelAnimator != null) EngineObject.DestroyImmediate(modelAnimator);
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = MouseAnimation.Controller;
+        animator.RigRoot = body.Transform;
+        var visual = body.AddComponent<PlayerVisualBody>();
+        visual.teleporter = teleporter;
+        visual.damageTaker = health;
+        visual.brain = brain;
+        visual.move = move;
+        visual.lerpSpeed = 0.25f;
+
+        var anchor = new GameObject("CameraAnchor", root.Transform);
+        anchor.Transform.LocalPosition = new Vector3(0, 3.2f, -6.5f);
+        anchor.Transform.LocalRotation = MathX.Euler(18f, 0f, 0f);
+        var anchorPos = anchor.AddComponent<PlayerCameraPos>();
+
+        var camGo = new GameObject("PlayerCamera", root.Transform) { Tag = Camera.MainCameraTag };
+        camGo.Transform.LocalPosition = anchor.Transform.LocalPosition;
+        camGo.Transform.LocalRotation = anchor.Transform.LocalRotation;
+        var cam = camGo.AddComponent<Camera>();
+        cam.FieldOfView = 60f;
+        cam.NearClip = 0.1f;
+        cam.FarClip = 420f;
+        var follow = camGo.AddComponent<PlayerCamera>();
+        follow.playerTeleporter = teleporter;
+        follow.playerCameraPos = anchorPos;
+        return root;
+    }
+}

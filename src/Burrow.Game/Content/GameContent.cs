@@ -71,6 +71,7 @@ public static class GameContent
         InterfaceCanvas.Build(root.Transform);
         root.AddComponent<UiStartLinks>();
         root.AddComponent<PlayFlowStandIn>();
+        root.AddComponent<KeyboardActions>();
         return root;
     }
 }

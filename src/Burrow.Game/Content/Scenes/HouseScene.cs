@@ -18,13 +18,17 @@ public static class HouseScene
     {
         GameLayers.Define();
         Art.HouseLook();
+        // The environment switch turns fog on outside the burrow; indoors it is a faint warm haze.
+        RenderSettings.FogColor = Color.FromHex("#D8C8B0");
+        RenderSettings.FogDensity = 0.0025f;
         var world = SceneKit.Group("House").Transform;
         Art.Sun(world, 0.8f);
 
         float hw = RoomWidth / 2f, hd = RoomDepth / 2f;
         Art.CottageFloor(Vector3.Zero, RoomWidth, RoomDepth, world);
         SceneKit.Solid("Floor", new Vector3(0, -1f, 0), new Vector3(RoomWidth + 4f, 2f, RoomDepth + 4f), GameLayers.Floor, world);
-        var corners = new[] { new Vector3(-hw, 0, -hd), new Vector3(hw, 0, -hd), new Vector3(hw, 0, hd), new Vector3(-hw, 0, hd) };
+        // Clockwise seen from above, so each wall's room side (on its right) faces in.
+        var corners = new[] { new Vector3(-hw, 0, -hd), new Vector3(-hw, 0, hd), new Vector3(hw, 0, hd), new Vector3(hw, 0, -hd) };
         for (int i = 0; i < 4; i++)
         {
             var a = corners[i];

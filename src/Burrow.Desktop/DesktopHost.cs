@@ -16,9 +16,6 @@ public static class DesktopHost
 {
     private static volatile bool closeAsked;
 
-    /// <summary>The renderer of the running window; the interface hangs its drawing on <see cref="SceneRenderer.DrawOverlay"/>.</summary>
-    public static SceneRenderer? Renderer { get; private set; }
-
     public static int Run(Runtime runtime, LaunchOptions options)
     {
         if (RaylibWindow.WhyNoWindow() is { } why)
@@ -30,10 +27,11 @@ public static class DesktopHost
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
-        RaylibWindow.Open(int.Parse(Environment.GetEnvironmentVariable("BW") ?? "1280"), int.Parse(Environment.GetEnvironmentVariable("BH") ?? "720"), "Burrow", App.TargetFrameRate);
+        RaylibWindow.Open(1280, 720, "Burrow", App.TargetFrameRate);
         int appliedFps = App.TargetFrameRate;
         var renderer = new SceneRenderer(runtime) { StaticBatching = !options.Unbatched };
-        Renderer = renderer;
+        // The interface toolkit draws here, over the 3D picture and before any screenshot:
+        // renderer.DrawOverlay = ...;
         var audio = RaylibAudio.TryOpen();
         AudioSystem.Output = audio;
         var input = new RaylibInput();
@@ -70,7 +68,6 @@ public static class DesktopHost
             AudioSystem.Output = null;
             audio?.Dispose();
             renderer.Dispose();
-            Renderer = null;
             RaylibWindow.Close();
         }
     }
@@ -117,15 +114,13 @@ public static class DesktopHost
         frames = Math.Max(1, frames);
         var times = new double[frames];
         var sw = new Stopwatch();
-        double drawSum = 0;
         for (int i = -30; i < frames && !closeAsked; i++)
         {
             sw.Restart();
             input.Poll();
             runtime.Frame(1f / 60f);
-            if (i >= 0) { times[i] = sw.Elapsed.TotalMilliseconds; drawSum += renderer.LastDrawMilliseconds; }
+            if (i >= 0) times[i] = sw.Elapsed.TotalMilliseconds;
         }
-        Console.WriteLine($"submit avg {drawSum / frames:0.00} ms build {renderer.BuildMs / (frames + 30):0.00}");
         Array.Sort(times);
         double median = times[frames / 2], p90 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.9) - 1)];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -101,7 +101,7 @@ public sealed class StaticBatcher
 
     public float CellSize { get; }
 
-    public StaticBatcher(float cellSize = 40f) => CellSize = float.Parse(Environment.GetEnvironmentVariable("CELL") ?? cellSize.ToString());
+    public StaticBatcher(float cellSize = 40f) => CellSize = cellSize;
 
     public IReadOnlyList<StaticBatch> Batches => list;
 

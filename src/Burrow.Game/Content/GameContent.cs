@@ -14,6 +14,5 @@ public static class GameContent
     {
         runtime.Scenes.Register(StartScene, _ => new GameObject("Menu Backdrop"));
         ArtScenes.Register(runtime);
-        ExpScene.Register(runtime);
     }
 }

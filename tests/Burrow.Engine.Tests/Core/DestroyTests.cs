@@ -20,7 +20,7 @@ public class DestroyTests
         Assert.True(p == null);
         Assert.False(go);
         Assert.Null(GameObject.Find("b"));
-        Assert.Equal(new[] { "create", "enable", "start", "fixed", "update", "late", "disable", "destroy" }, p.Journal);
+        Assert.Equal(new[] { "create", "enable", "start", "fixed", "update", "late", "disable", "destroy" }, p!.Journal);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class DestroyTests
         EngineObject.DestroyImmediate(p);
         Assert.True(p == null);
         Assert.Null(go.GetComponent<Probe>());
-        Assert.Equal("destroy", p.Journal[^1]);
+        Assert.Equal("destroy", p!.Journal[^1]);
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public sealed class StaticBatcher
 
     public float CellSize { get; }
 
-    public StaticBatcher(float cellSize = 40f) => CellSize = cellSize;
+    public StaticBatcher(float cellSize = 32f) => CellSize = cellSize;
 
     public IReadOnlyList<StaticBatch> Batches => list;
 

@@ -54,6 +54,11 @@ public static class ArtScenes
         for (int i = 0; i < poses.Length; i++)
         {
             var m = Art.Mouse(new Vector3((i - 3) * 2.4f, 0, 3.5f), MathX.Euler(0, 200f - i * 6f, 0), name: "Mouse " + poses[i].Name);
+            if (winter)
+            {
+                var body = m.GetComponent<SkinnedMeshRenderer>()!;
+                body.Material.SetTexture(Material.DecalTextureName, Art.SnowDecal(0.25f + i * 0.1f, i));
+            }
             var demo = m.AddComponent<PoseDemo>();
             demo.Apply = poses[i].Pose;
             demo.RepeatTriggers = poses[i].Name is "Jump" or "Attack";

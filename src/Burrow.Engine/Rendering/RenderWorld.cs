@@ -96,6 +96,9 @@ public sealed class RenderWorld : RuntimeSystem
         for (int i = 0; i < effects.Count; i++) effects[i].Simulate(dt);
     }
 
+    /// <summary>Each scene starts from the default look (no fog, no sky) and sets its own.</summary>
+    public override void OnBeforeSceneLoad(string scene) => RenderSettings.Reset();
+
     public override void OnShutdown()
     {
         renderers.Clear();

@@ -101,13 +101,16 @@ public class AudioSourceTests
         Assert.True(s.IsPlaying);
         s.Clip = Clip(5f, "b");
         Assert.False(s.IsPlaying);
-        Assert.Same(a, a);
         s.Play();
         s.PlayOneShot(a);
         s.Enabled = false;
         Assert.False(s.IsPlaying);
         Assert.Equal(0, s.OneShotCount);
-        s.Play(); // an idle source keeps its state; playing needs it enabled again
+        s.Play();
+        Assert.False(s.IsPlaying);
+        Assert.Single(w.LogLines, l => l.Level == LogLevel.Warning);
+        s.Enabled = true;
+        s.Play();
         Assert.True(s.IsPlaying);
     }
 

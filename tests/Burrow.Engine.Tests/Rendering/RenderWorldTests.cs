@@ -178,4 +178,19 @@ public class RenderWorldTests
         // Quads face the camera: their corners differ in x and y only.
         Assert.Equal(p[0].Z, p[2].Z, 4);
     }
+
+    [Fact]
+    public void A_scene_load_puts_the_look_back_to_the_defaults_before_the_scene_sets_its_own()
+    {
+        using var w = new TestWorld();
+        w.Runtime.System<RenderWorld>();
+        bool fogWhileBuilding = true;
+        w.Runtime.Scenes.Register("Plain", _ => fogWhileBuilding = RenderSettings.Fog);
+        w.Runtime.Scenes.Register("Hazy", _ => RenderSettings.Fog = true);
+        w.Runtime.Scenes.LoadNow("Hazy");
+        Assert.True(RenderSettings.Fog);
+        w.Runtime.Scenes.LoadNow("Plain");
+        Assert.False(fogWhileBuilding);
+        Assert.False(RenderSettings.Fog);
+    }
 }

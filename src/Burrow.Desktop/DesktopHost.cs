@@ -23,6 +23,12 @@ public static class DesktopHost
             Console.Error.WriteLine(why);
             return 3;
         }
+        var scene = options.Scene ?? (options.BenchRender is not null ? GameContent.RenderBenchScene : GameContent.StartScene);
+        if (!runtime.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", runtime.Scenes.Names.Order())}");
+            return 2;
+        }
         closeAsked = false;
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
@@ -41,11 +47,11 @@ public static class DesktopHost
         runtime.Render = renderer.RenderFrame;
         try
         {
-            StartScenes(runtime, options);
+            StartScenes(runtime, scene);
             if (options.BenchRender is { } benchFrames) return Bench(runtime, renderer, input, options, benchFrames);
 
             int frame = 0;
-            int? stopAfter = options.Screenshot is not null ? Math.Max(1, options.Frames ?? 3) : options.Frames;
+            int? stopAfter = options.Screenshot is not null ? Math.Max(1, options.Frames ?? 3) : options.Frames is { } n ? Math.Max(1, n) : null;
             bool minimized = false, focused = true;
             while (!quit)
             {
@@ -93,11 +99,8 @@ public static class DesktopHost
     }
 
     /// <summary>The start scene first (it starts the managers), then the asked scene after one frame.</summary>
-    private static void StartScenes(Runtime runtime, LaunchOptions options)
+    private static void StartScenes(Runtime runtime, string scene)
     {
-        var scene = options.Scene ?? (options.BenchRender is not null ? GameContent.RenderBenchScene : GameContent.StartScene);
-        if (!runtime.Scenes.IsRegistered(scene))
-            throw new ArgumentException($"There is no scene named '{scene}'");
         runtime.Scenes.LoadNow(GameContent.StartScene);
         if (scene == GameContent.StartScene) return;
         var draw = runtime.Render;

@@ -16,9 +16,6 @@ public static class DesktopHost
 {
     private static volatile bool closeAsked;
 
-    /// <summary>The renderer of the running window; the interface hangs its drawing on <see cref="SceneRenderer.DrawOverlay"/>.</summary>
-    public static SceneRenderer? Renderer { get; private set; }
-
     public static int Run(Runtime runtime, LaunchOptions options)
     {
         if (RaylibWindow.WhyNoWindow() is { } why)
@@ -26,14 +23,21 @@ public static class DesktopHost
             Console.Error.WriteLine(why);
             return 3;
         }
+        var scene = options.Scene ?? (options.BenchRender is not null ? GameContent.RenderBenchScene : GameContent.StartScene);
+        if (!runtime.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", runtime.Scenes.Names.Order())}");
+            return 2;
+        }
         closeAsked = false;
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
 
-        RaylibWindow.Open(int.Parse(Environment.GetEnvironmentVariable("BW") ?? "1280"), int.Parse(Environment.GetEnvironmentVariable("BH") ?? "720"), "Burrow", App.TargetFrameRate);
+        RaylibWindow.Open(1280, 720, "Burrow", App.TargetFrameRate);
         int appliedFps = App.TargetFrameRate;
         var renderer = new SceneRenderer(runtime) { StaticBatching = !options.Unbatched };
-        Renderer = renderer;
+        // The interface toolkit draws here, over the 3D picture and before any screenshot:
+        // renderer.DrawOverlay = ...;
         var audio = RaylibAudio.TryOpen();
         AudioSystem.Output = audio;
         var input = new RaylibInput();
@@ -43,11 +47,11 @@ public static class DesktopHost
         runtime.Render = renderer.RenderFrame;
         try
         {
-            StartScenes(runtime, options);
+            StartScenes(runtime, scene);
             if (options.BenchRender is { } benchFrames) return Bench(runtime, renderer, input, options, benchFrames);
 
             int frame = 0;
-            int? stopAfter = options.Screenshot is not null ? Math.Max(1, options.Frames ?? 3) : options.Frames;
+            int? stopAfter = options.Screenshot is not null ? Math.Max(1, options.Frames ?? 3) : options.Frames is { } n ? Math.Max(1, n) : null;
             bool minimized = false, focused = true;
             while (!quit)
             {
@@ -70,7 +74,6 @@ public static class DesktopHost
             AudioSystem.Output = null;
             audio?.Dispose();
             renderer.Dispose();
-            Renderer = null;
             RaylibWindow.Close();
         }
     }
@@ -96,11 +99,8 @@ public static class DesktopHost
     }
 
     /// <summary>The start scene first (it starts the managers), then the asked scene after one frame.</summary>
-    private static void StartScenes(Runtime runtime, LaunchOptions options)
+    private static void StartScenes(Runtime runtime, string scene)
     {
-        var scene = options.Scene ?? (options.BenchRender is not null ? GameContent.RenderBenchScene : GameContent.StartScene);
-        if (!runtime.Scenes.IsRegistered(scene))
-            throw new ArgumentException($"There is no scene named '{scene}'");
         runtime.Scenes.LoadNow(GameContent.StartScene);
         if (scene == GameContent.StartScene) return;
         var draw = runtime.Render;
@@ -117,15 +117,13 @@ public static class DesktopHost
         frames = Math.Max(1, frames);
         var times = new double[frames];
         var sw = new Stopwatch();
-        double drawSum = 0;
         for (int i = -30; i < frames && !closeAsked; i++)
         {
             sw.Restart();
             input.Poll();
             runtime.Frame(1f / 60f);
-            if (i >= 0) { times[i] = sw.Elapsed.TotalMilliseconds; drawSum += renderer.LastDrawMilliseconds; }
+            if (i >= 0) times[i] = sw.Elapsed.TotalMilliseconds;
         }
-        Console.WriteLine($"submit avg {drawSum / frames:0.00} ms build {renderer.BuildMs / (frames + 30):0.00}");
         Array.Sort(times);
         double median = times[frames / 2], p90 = times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.9) - 1)];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

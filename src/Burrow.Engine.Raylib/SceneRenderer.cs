@@ -39,7 +39,6 @@ public sealed class SceneRenderer : IDisposable
     public int LastCulled { get; private set; }
     public int LastConsidered { get; private set; }
     public double LastDrawMilliseconds { get; private set; }
-    public double BuildMs;
 
     public SceneRenderer(Runtime runtime)
     {
@@ -67,20 +66,12 @@ public sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             var world = runtime.System<RenderWorld>();
-            var t0 = drawWatch.Elapsed.TotalMilliseconds;
             world.BuildView(camera, view);
-            BuildMs += drawWatch.Elapsed.TotalMilliseconds - t0;
             LastCulled = view.Culled;
             LastConsidered = view.Considered;
             var bg = view.Sky is { } sky ? sky.GetColor("_HorizonColor") : view.Background;
             Raylib.ClearBackground(RlConvert.ToRaylib(bg with { A = 1 }));
             Draw3D(view);
-            if (Environment.GetEnvironmentVariable("DBG") is not null && Time.FrameCount % 100 == 5)
-            {
-                var d = new Dictionary<string, (int, int)>();
-                foreach (var it in view.Opaque.Concat(view.Transparent)) { var k = it.Material.Name + (it.Mesh.Name.StartsWith("Static") ? " batch" : " " + it.Mesh.Name.Split(' ')[0]); d.TryGetValue(k, out var v); d[k] = (v.Item1 + 1, v.Item2 + it.TriangleCount); }
-                foreach (var kv in d) Console.WriteLine($"  {kv.Key}: {kv.Value.Item1} draws {kv.Value.Item2} tris");
-            }
         }
         else Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
 

@@ -22,6 +22,7 @@ public sealed class Animator : Component
     private float currentTime, nextTime, fadeTime, fadeDuration;
     private PoseRig? rig;
     private Pose? poseA, poseB;
+    private PoseContext? context;
     internal int animatorSlot = -1;
 
     public AnimatorController? Controller
@@ -247,7 +248,8 @@ public sealed class Animator : Component
     {
         if (s.Motion is not { } m) return;
         float t = s.Loop ? Wrap(time, m.Length) : Math.Clamp(time, 0, m.Length);
-        try { m.Sample(new PoseContext(pose, this, t, m.Length)); }
+        context ??= new PoseContext(this);
+        try { m.Sample(context.For(pose, t, m.Length)); }
         catch (Exception e) { Log.Exception(e); }
     }
 

@@ -30,20 +30,23 @@ public sealed class ProceduralMotion(string name, float length, Action<PoseConte
 /// <summary>The pose being written by a motion, with its time and the animator's parameters.</summary>
 public sealed class PoseContext
 {
-    private readonly Pose pose;
+    private Pose pose = null!;
 
-    internal PoseContext(Pose pose, Animator animator, float time, float length)
+    internal PoseContext(Animator animator) => Animator = animator;
+
+    /// <summary>Points the context at the next pose to write (one context serves an animator's every sample).</summary>
+    internal PoseContext For(Pose target, float time, float length)
     {
-        this.pose = pose;
-        Animator = animator;
+        pose = target;
         Time = time;
         Length = length;
+        return this;
     }
 
     public Animator Animator { get; }
     /// <summary>Seconds into the cycle (0..Length).</summary>
-    public float Time { get; }
-    public float Length { get; }
+    public float Time { get; private set; }
+    public float Length { get; private set; }
     /// <summary>0..1 through the cycle.</summary>
     public float Phase => Length <= 0 ? 0 : Time / Length;
 

@@ -8,7 +8,8 @@ namespace Burrow.Engine;
 /// <remarks>
 /// <see cref="IsPlaying"/> is true while the main clip plays, not while it is paused or stopped, and
 /// does not count one-shots. Playback runs in real time, so it goes on at time scale 0. Changing the
-/// clip stops playback; disabling the source or deactivating its object stops it and its one-shots.
+/// clip stops playback; disabling the source or deactivating its object stops it and its one-shots,
+/// and a disabled source does not start.
 /// </remarks>
 public sealed class AudioSource : Component
 {
@@ -50,10 +51,15 @@ public sealed class AudioSource : Component
     public float Time { get; set; }
     public int OneShotCount => oneShots.Count;
 
-    /// <summary>Starts the clip from its beginning (nothing without a clip).</summary>
+    /// <summary>Starts the clip from its beginning (nothing without a clip, or while the source is disabled or inactive).</summary>
     public void Play()
     {
         if (clip is null) return;
+        if (!IsActiveAndEnabled)
+        {
+            Log.Warning($"Cannot play the disabled audio source on {Name}");
+            return;
+        }
         IsPlaying = true;
         IsPaused = false;
         Time = 0;

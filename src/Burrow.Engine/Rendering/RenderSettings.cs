@@ -2,7 +2,8 @@ namespace Burrow.Engine;
 
 /// <summary>
 /// Scene-wide look: fog, the sky and the three ambient colours (from above, at the horizon and from
-/// below) that light every surface by the way it faces. Switching a burrow's environment changes these.
+/// below) that light every surface by the way it faces. Switching a burrow's environment changes these;
+/// a scene load puts them back to the defaults before the new scene is built, so each scene sets its own.
 /// </summary>
 public static class RenderSettings
 {

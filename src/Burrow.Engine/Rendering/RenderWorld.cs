@@ -96,6 +96,9 @@ public sealed class RenderWorld : RuntimeSystem
         for (int i = 0; i < effects.Count; i++) effects[i].Simulate(dt);
     }
 
+    /// <summary>Each scene starts from the default look (no fog, no sky) and sets its own.</summary>
+    public override void OnBeforeSceneLoad(string scene) => RenderSettings.Reset();
+
     public override void OnShutdown()
     {
         renderers.Clear();
@@ -128,20 +131,23 @@ public sealed class RenderWorld : RuntimeSystem
         if (StaticBatching)
         {
             Batcher.Refresh();
-            foreach (var b in Batcher.Batches)
+            var batches = Batcher.list;
+            for (int bi = 0; bi < batches.Count; bi++)
             {
+                var b = batches[bi];
                 var material = b.Material ?? fallbackMaterial;
                 float limit = b.CullDistance > 0 ? MathF.Min(b.CullDistance * b.CullDistance, far2) : far2;
-                var parts = b.Parts;
+                var parts = b.parts;
                 // A whole group switches to its simpler meshes once its nearest corner is far enough.
-                if (b.LodDistance > 0 && b.LodParts.Count > 0)
+                if (b.LodDistance > 0 && b.lodParts.Count > 0)
                 {
                     float nearest = float.MaxValue;
-                    foreach (var part in parts) nearest = MathF.Min(nearest, part.Bounds.SqrDistance(camPos));
-                    if (nearest > b.LodDistance * b.LodDistance) parts = b.LodParts;
+                    for (int i = 0; i < parts.Count; i++) nearest = MathF.Min(nearest, parts[i].Bounds.SqrDistance(camPos));
+                    if (nearest > b.LodDistance * b.LodDistance) parts = b.lodParts;
                 }
-                foreach (var part in parts)
+                for (int pi = 0; pi < parts.Count; pi++)
                 {
+                    var part = parts[pi];
                     view.Considered++;
                     var bounds = part.Bounds;
                     float d2 = bounds.SqrDistance(camPos);
@@ -151,8 +157,9 @@ public sealed class RenderWorld : RuntimeSystem
             }
         }
 
-        foreach (var r in renderers)
+        for (int ri = 0; ri < renderers.Count; ri++)
         {
+            var r = renderers[ri];
             if (StaticBatching && r.batch is not null) continue;
             view.Considered++;
             var bounds = r.WorldBounds;
@@ -186,8 +193,8 @@ public sealed class RenderWorld : RuntimeSystem
         view.Transparent.Sort((a, b) => b.SqrDistance.CompareTo(a.SqrDistance));
 
         visibleEffects.Clear();
-        foreach (var e in effects)
-            if (e.ParticleCount > 0) visibleEffects.Add(e);
+        for (int i = 0; i < effects.Count; i++)
+            if (effects[i].ParticleCount > 0) visibleEffects.Add(effects[i]);
         if (visibleEffects.Count > 0)
         {
             var rot = camera.Transform.Rotation;

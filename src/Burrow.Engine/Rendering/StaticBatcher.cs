@@ -7,9 +7,9 @@ public sealed class StaticBatch
 {
     internal readonly List<MeshRenderer> members = new();
     internal bool Dirty = true;
-    private readonly List<Mesh> parts = new();
+    internal readonly List<Mesh> parts = new();
 
-    private readonly List<Mesh> lodParts = new();
+    internal readonly List<Mesh> lodParts = new();
 
     internal StaticBatch(Material? material, float cullDistance, float lodDistance, (int X, int Z) cell)
     {
@@ -96,12 +96,12 @@ public sealed class StaticBatch
 public sealed class StaticBatcher
 {
     private readonly Dictionary<(int, int, Material?, float, float), StaticBatch> batches = new();
-    private readonly List<StaticBatch> list = new();
+    internal readonly List<StaticBatch> list = new();
     private readonly List<MeshRenderer> moved = new();
 
     public float CellSize { get; }
 
-    public StaticBatcher(float cellSize = 40f) => CellSize = float.Parse(Environment.GetEnvironmentVariable("CELL") ?? cellSize.ToString());
+    public StaticBatcher(float cellSize = 32f) => CellSize = cellSize;
 
     public IReadOnlyList<StaticBatch> Batches => list;
 
@@ -123,6 +123,7 @@ public sealed class StaticBatcher
         r.batchedTransformVersion = r.Transform.Version;
         b.members.Add(r);
         b.Dirty = true;
+        anyDirty = true;
     }
 
     internal void Remove(MeshRenderer r)
@@ -138,6 +139,7 @@ public sealed class StaticBatcher
         }
         b.members.RemoveAt(last);
         b.Dirty = true;
+        anyDirty = true;
         r.batch = null;
         r.batchSlot = -1;
     }
@@ -145,10 +147,17 @@ public sealed class StaticBatcher
     /// <summary>Regroups renderers that changed material or moved, and re-merges every group that changed.</summary>
     public void Refresh()
     {
-        foreach (var b in list)
-            foreach (var r in b.members)
+        for (int i = 0; i < list.Count; i++)
+        {
+            var members = list[i].members;
+            for (int k = 0; k < members.Count; k++)
+            {
+                var r = members[k];
                 if (r.ContentVersion != r.batchedContentVersion || r.Transform.Version != r.batchedTransformVersion)
                     moved.Add(r);
+            }
+        }
+        if (moved.Count == 0 && !anyDirty) return;
         foreach (var r in moved)
         {
             Remove(r);
@@ -166,5 +175,11 @@ public sealed class StaticBatcher
             }
             if (b.Dirty) b.Rebuild();
         }
+        anyDirty = false;
     }
+
+    private bool anyDirty;
+
+    /// <summary>Something in a group changed; the next <see cref="Refresh"/> looks at every group.</summary>
+    internal void NoteDirty() => anyDirty = true;
 }

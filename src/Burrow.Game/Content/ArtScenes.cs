@@ -15,6 +15,8 @@ public static class ArtScenes
     public const string Burrow = "ArtTest Burrow";
     public const string Cottage = "ArtTest Cottage";
     public const string Bench = "ArtBench";
+    /// <summary>Three coloured blocks around the view: red on the right, blue on the left, green above.</summary>
+    public const string AxisCheck = "Axis Check";
 
     public static void Register(Runtime runtime)
     {
@@ -23,6 +25,7 @@ public static class ArtScenes
         runtime.Scenes.Register(Burrow, _ => BurrowScene());
         runtime.Scenes.Register(Cottage, _ => CottageScene());
         runtime.Scenes.Register(Bench, _ => BenchForest());
+        runtime.Scenes.Register(AxisCheck, _ => AxisScene());
     }
 
     private static readonly Vector2 pond = new(-26f, 34f);
@@ -51,6 +54,11 @@ public static class ArtScenes
         for (int i = 0; i < poses.Length; i++)
         {
             var m = Art.Mouse(new Vector3((i - 3) * 2.4f, 0, 3.5f), MathX.Euler(0, 200f - i * 6f, 0), name: "Mouse " + poses[i].Name);
+            if (winter)
+            {
+                var body = m.GetComponent<SkinnedMeshRenderer>()!;
+                body.Material.SetTexture(Material.DecalTextureName, Art.SnowDecal(0.25f + i * 0.1f, i));
+            }
             var demo = m.AddComponent<PoseDemo>();
             demo.Apply = poses[i].Pose;
             demo.RepeatTriggers = poses[i].Name is "Jump" or "Attack";
@@ -116,6 +124,22 @@ public static class ArtScenes
         Art.Mouse(new Vector3(20f, 0, 16f), MathX.Euler(0, 200, 0), name: "House Mouse").AddComponent<Wander>().Centre = new Vector3(20f, 0, 16f);
     }
 
+    /// <summary>
+    /// Checks that the picture is not mirrored: the camera looks along +Z, so +X must show on the
+    /// right of the screen and +Y at the top. Unlit colours keep the check independent of the light.
+    /// </summary>
+    private static void AxisScene()
+    {
+        var cam = Art.MainCamera(Vector3.Zero, new Vector3(0, 0, 10), 60f);
+        cam.BackgroundColor = Color.Black;
+        (Vector3 At, Color Colour)[] blocks = [(new(4, 0, 10), Color.Red), (new(-4, 0, 10), Color.Blue), (new(0, 3.5f, 10), Color.Green)];
+        foreach (var (at, colour) in blocks)
+        {
+            var mesh = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(2.5f)).ToMesh("Block");
+            Art.StaticModel("Block", mesh, at, Quaternion.Identity, null, new Material("Block", Shader.Unlit, colour));
+        }
+    }
+
     /// <summary>The benchmark forest: deterministic, about 400 trees and rocks, grass, 30 walking mice.</summary>
     private static void BenchForest()
     {
@@ -124,7 +148,7 @@ public static class ArtScenes
         Art.MainCamera(new Vector3(0, 6f, -40f), new Vector3(0, 3f, 10f), 60f);
         var ground = Art.ForestGround(pond);
         var terrain = Art.Terrain(ground, new Vector2(-150, -150), new Vector2(300, 300), 3f);
-        terrain.DetailObjectDensity = float.Parse(Environment.GetEnvironmentVariable("GRASS") ?? "0.5");
+        terrain.DetailObjectDensity = 0.5f;
         Art.Water(new Vector3(pond.X, -1.1f, pond.Y), 40, 40);
         Art.Grass(terrain, new Vector2(-120, -120), new Vector2(120, 120), 60000, seed: 2, skip: (x, z) => Vector2.Distance(new(x, z), pond) < 15f);
 
@@ -146,7 +170,7 @@ public static class ArtScenes
             if (i % 2 == 0) Art.Bush(new Vector3(x, ground(x, z) - 0.2f, z), 3f + (float)r.NextDouble() * 3f, i);
             else Art.Mushroom((MushroomKind)(i % 3), new Vector3(x, ground(x, z), z), 1.5f + (float)r.NextDouble(), i);
         }
-        for (int i = 0; i < int.Parse(Environment.GetEnvironmentVariable("MICE") ?? "30"); i++)
+        for (int i = 0; i < 30; i++)
         {
             var centre = new Vector3((i % 6 - 2.5f) * 9f, 0, -15f + (i / 6) * 9f);
             var m = Art.Mouse(centre, Quaternion.Identity, name: "Mouse " + i);

@@ -18,7 +18,6 @@ public static class GameContent
         runtime.Scenes.Register(ForestScene.Winter, ctx => PlayScene(ctx, () => ForestScene.Build(winter: true)));
         runtime.Scenes.Register(HouseScene.Name, ctx => PlayScene(ctx, HouseScene.Build));
         ArtScenes.Register(runtime);
-        ExpScene.Register(runtime);
     }
 
     /// <summary>A play scene: its objects, and its navigation mesh made from their colliders.</summary>

@@ -52,6 +52,28 @@ public static partial class Art
         return root;
     }
 
+    /// <summary>
+    /// A snow texture for a body's "_DecalTex": white flecks, denser toward the top of each body part,
+    /// covering about <paramref name="cover"/> (0 none, 1 nearly all) of it.
+    /// </summary>
+    public static Texture2D SnowDecal(float cover, int seed = 0)
+    {
+        const int w = 64, h = 32;
+        var tex = new Texture2D(w, h, new Color32(255, 255, 255, 0), $"Snow {cover:0.##}");
+        var r = new Random(seed + 77);
+        cover = MathX.Clamp01(cover);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                // v grows upward on the model's parts: snow lies from the top down.
+                float height = (float)y / (h - 1);
+                float chance = MathX.Clamp01((height - (1 - cover)) * 2.5f);
+                if (r.NextDouble() < chance) tex.SetPixel(x, y, new Color32(245, 248, 252, (byte)(190 + r.Next(60))));
+            }
+        tex.Apply();
+        return tex;
+    }
+
     private static Transform Bone(string name, Transform parent, Vector3 localPosition)
     {
         var go = new GameObject(name, parent);

@@ -89,7 +89,7 @@ public static partial class Art
         for (int i = 0; i < 5; i++)
         {
             float a = Range(r, 0, MathF.PI * 2), rr = radius * Range(r, 0.55f, 0.85f);
-            Rock(center + new Vector3(MathF.Cos(a) * rr, -0.2f, MathF.Sin(a) * rr), Range(r, 0.8f, 2f), seed * 10 + i, parent: go.Transform);
+            Rock(center + new Vector3(MathF.Cos(a) * rr, -0.2f, MathF.Sin(a) * rr), Range(r, 0.8f, 2f), seed * 10 + i, parent: go.Transform, mossy: false);
         }
         return go;
     }

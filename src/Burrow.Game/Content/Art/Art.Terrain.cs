@@ -56,7 +56,7 @@ public static partial class Art
     /// <paramref name="area"/>), in chunks drawn at the terrain's detail density. Tufts avoid steep
     /// ground and places where <paramref name="skip"/> says no (paths, water).
     /// </summary>
-    public static void Grass(Terrain terrain, Vector2 areaMin, Vector2 areaMax, int count, int seed = 0, bool winter = false, Func<float, float, bool>? skip = null, float chunkSize = 24f)
+    public static void Grass(Terrain terrain, Vector2 areaMin, Vector2 areaMax, int count, int seed = 0, bool winter = false, Func<float, float, bool>? skip = null, float chunkSize = 16f)
     {
         var r = new Random(seed * 977 + 1);
         var field = terrain.Heights;
@@ -87,7 +87,7 @@ public static partial class Art
             var d = go.AddComponent<DetailRenderer>();
             d.SetInstances(b.ToMesh($"Grass {i}"), ends.ToArray());
             d.SharedMaterial = Palette.Details;
-            d.CullDistance = 60f;
+            d.CullDistance = 50f;
         }
     }
 

@@ -1,3 +1,4 @@
+using Burrow.Engine.RaylibBackend.UI;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -36,8 +37,15 @@ public static class DesktopHost
         RaylibWindow.Open(1280, 720, "Burrow", App.TargetFrameRate);
         int appliedFps = App.TargetFrameRate;
         var renderer = new SceneRenderer(runtime) { StaticBatching = !options.Unbatched };
-        // The interface toolkit draws here, over the 3D picture and before any screenshot:
-        // renderer.DrawOverlay = ...;
+        // The interface draws over the 3D picture and before any screenshot: world canvases with the
+        // camera's own matrix, then the screen canvases.
+        var ui = new UiRenderer();
+        renderer.DrawOverlay = () =>
+        {
+            var cam = Camera.Main;
+            if (cam != null) ui.DrawWorld(runtime, cam.ViewProjectionMatrix, cam.Transform.Position, Screen.Width, Screen.Height);
+            ui.Draw(runtime, Screen.Width, Screen.Height);
+        };
         var audio = RaylibAudio.TryOpen();
         AudioSystem.Output = audio;
         var input = new RaylibInput();
@@ -74,6 +82,7 @@ public static class DesktopHost
             AudioSystem.Output = null;
             audio?.Dispose();
             renderer.Dispose();
+            ui.Dispose();
             RaylibWindow.Close();
         }
     }

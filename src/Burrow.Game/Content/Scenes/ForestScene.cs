@@ -20,7 +20,6 @@ public static class ForestScene
     {
         GameLayers.Define();
         if (winter) Art.WinterLook(); else Art.SummerLook();
-        var sky = RenderSettings.Skybox;
         var world = SceneKit.Group("World").Transform;
         Art.Sun(world);
 
@@ -41,21 +40,9 @@ public static class ForestScene
         var outside = ForestGeography.OnGround(ForestGeography.OutsideSpawn, 0.1f);
         SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), outside, 0f, LocationType.Forest, world);
 
-        var spawner = new GameObject("PlayerSpawner").AddComponent<PlayerSpawner>();
-        spawner.playerPrefab = PlayerTemplate.Build;
         var door = ForestGeography.OnGround(ForestGeography.CottageDoorSpot + new Vector3(0, 0, 5f), 0.1f);
-        spawner.transitionSpawn = SceneKit.Marker("Transition Spawn", door, 180f, spawner.Transform);
-        spawner.transitionLoc = LocationType.Forest;
-        spawner.outsideHouseSpawn = SceneKit.Marker("Outside Spawn", outside, 0f, spawner.Transform);
-        spawner.outsideLoc = LocationType.Forest;
-        spawner.insideHouseSpawn = rooms.LobbySpawn;
-        spawner.insideLoc = LocationType.ForestHole_Lobby;
-
-        var env = new GameObject("Environment").AddComponent<TeleportEnviromentSetting>();
-        env.skyBoxMat = sky;
-        env.forestSkyColor = RenderSettings.AmbientSkyColor;
-        env.forestEquatorColor = RenderSettings.AmbientEquatorColor;
-        env.forestGroundColor = RenderSettings.AmbientGroundColor;
+        SceneKit.Spawner((door, 180f, LocationType.Forest), (outside, 0f, LocationType.Forest), rooms.LobbySpawn, LocationType.ForestHole_Lobby);
+        SceneKit.Environment();
     }
 
     private static void BuildTerrain(Transform world, bool winter)

@@ -53,20 +53,9 @@ public static class HouseScene
         // The long tunnel to the forest opens in the lobby's south side.
         SceneKit.SceneChange("Forest Tunnel", rooms.Lobby + new Vector3(0, 1.5f, -(BurrowRooms.RoomRadius - 2.5f)), world);
 
-        var spawner = new GameObject("PlayerSpawner").AddComponent<PlayerSpawner>();
-        spawner.playerPrefab = PlayerTemplate.Build;
-        spawner.transitionSpawn = SceneKit.Marker("Transition Spawn", rooms.Lobby + new Vector3(0, 0.1f, -5f), 0f, spawner.Transform);
-        spawner.transitionLoc = LocationType.House_Lobby;
-        spawner.outsideHouseSpawn = SceneKit.Marker("Outside Spawn", inHouse, 180f, spawner.Transform);
-        spawner.outsideLoc = LocationType.House;
-        spawner.insideHouseSpawn = rooms.LobbySpawn;
-        spawner.insideLoc = LocationType.House_Lobby;
-
-        var env = new GameObject("Environment").AddComponent<TeleportEnviromentSetting>();
-        env.skyBoxMat = null;
-        env.forestSkyColor = RenderSettings.AmbientSkyColor;
-        env.forestEquatorColor = RenderSettings.AmbientEquatorColor;
-        env.forestGroundColor = RenderSettings.AmbientGroundColor;
+        SceneKit.Spawner((rooms.Lobby + new Vector3(0, 0.1f, -5f), 0f, LocationType.House_Lobby), (inHouse, 180f, LocationType.House),
+            rooms.LobbySpawn, LocationType.House_Lobby);
+        SceneKit.Environment();
     }
 
     // Every top is reachable from the floor by jumps of about the mouse's height (crates of 0.9 units).

@@ -58,4 +58,30 @@ internal static class SceneKit
 
     public static SceneChangeTrigger SceneChange(string name, Vector3 at, Transform? parent)
         => Volume(name, at, new Vector3(3f, 3f, 3f), parent).AddComponent<SceneChangeTrigger>();
+
+    /// <summary>The scene's player spawner with its three points: arriving from the other scene, outside, in the burrow.</summary>
+    public static PlayerSpawner Spawner((Vector3 at, float yaw, LocationType loc) transition, (Vector3 at, float yaw, LocationType loc) outside,
+        Transform burrowPoint, LocationType burrowLoc)
+    {
+        var spawner = new GameObject("PlayerSpawner").AddComponent<PlayerSpawner>();
+        spawner.playerPrefab = PlayerTemplate.Build;
+        spawner.transitionSpawn = Marker("Transition Spawn", transition.at, transition.yaw, spawner.Transform);
+        spawner.transitionLoc = transition.loc;
+        spawner.outsideHouseSpawn = Marker("Outside Spawn", outside.at, outside.yaw, spawner.Transform);
+        spawner.outsideLoc = outside.loc;
+        spawner.insideHouseSpawn = burrowPoint;
+        spawner.insideLoc = burrowLoc;
+        return spawner;
+    }
+
+    /// <summary>The outside/burrow light switch; the outside values are the scene's current look.</summary>
+    public static TeleportEnviromentSetting Environment()
+    {
+        var env = new GameObject("Environment").AddComponent<TeleportEnviromentSetting>();
+        env.skyBoxMat = RenderSettings.Skybox;
+        env.forestSkyColor = RenderSettings.AmbientSkyColor;
+        env.forestEquatorColor = RenderSettings.AmbientEquatorColor;
+        env.forestGroundColor = RenderSettings.AmbientGroundColor;
+        return env;
+    }
 }

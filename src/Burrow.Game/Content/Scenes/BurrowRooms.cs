@@ -33,6 +33,16 @@ internal static class BurrowRooms
         SceneKit.Teleport("To Bedroom", lobbyAt + new Vector3(-d, 1.2f, 0), bedroomAt + new Vector3(d - 4f, 0.1f, 0), -90f, bedroom, root);
         SceneKit.Teleport("To Lobby (bedroom)", bedroomAt + new Vector3(d, 1.2f, 0), lobbyAt + new Vector3(-d + 4f, 0.1f, 0), 90f, lobby, root);
 
+        // Each opening is drawn on the wall behind its teleport, facing into the room.
+        // The floor rises toward the walls, so the mouths stand a little up and in.
+        var lift = new Vector3(0, 0.9f, 0);
+        float w = RoomRadius - 1.3f;
+        Art.TunnelMouth(lobbyAt + new Vector3(w, 0, 0) + lift, -90f, root, 1.3f);
+        Art.TunnelMouth(storageAt + new Vector3(-w, 0, 0) + lift, 90f, root, 1.3f);
+        Art.TunnelMouth(lobbyAt + new Vector3(-w, 0, 0) + lift, 90f, root, 1.3f);
+        Art.TunnelMouth(bedroomAt + new Vector3(w, 0, 0) + lift, -90f, root, 1.3f);
+        Art.TunnelMouth(lobbyAt + new Vector3(0, 0, w) + lift, 180f, root, 1.3f);
+
         var spawn = SceneKit.Marker("Lobby Spawn", lobbyAt + new Vector3(0, 0.1f, -3f), 0f, root);
         return new Rooms(root, lobbyAt, storageAt, bedroomAt, spawn);
     }

@@ -34,6 +34,7 @@ public static class ForestScene
         BuildBurrowMound(world, entrance, winter);
         // The burrow's entrances are teleports tagged "HoleEnter" below the object tagged "Hole".
         var hole = new GameObject("Hole", world) { Tag = "Hole" };
+        Art.TunnelMouth(entrance + new Vector3(0, -0.1f, -0.6f), 0f, hole.Transform, 1.1f);
         SceneKit.Teleport("HoleEnter", entrance + new Vector3(0, 1.2f, 0), rooms.LobbySpawn.Position, 0f,
             LocationType.ForestHole_Lobby, hole.Transform, tag: "HoleEnter");
         // The lobby's way out is the opening in its north wall.
@@ -139,6 +140,8 @@ public static class ForestScene
             SceneKit.Solid("Cottage Wall", mid, new Vector3(2f, 45f, len), GameLayers.Terrain, g, yaw);
         }
         SceneKit.SceneChange("Cottage Mouse Hole", ForestGeography.OnGround(ForestGeography.CottageDoorSpot, 1.5f), g);
+        var wallFoot = new Vector3(ForestGeography.CottageDoorSpot.X, y, c.Z + half.Y + 1.1f);
+        Art.TunnelMouth(wallFoot, 0f, g, 1.2f);
     }
 
     private static void BuildBurrowMound(Transform world, Vector3 entrance, bool winter)

@@ -42,7 +42,7 @@ public static class ForestScene
         SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), outside, 0f, LocationType.Forest, world);
 
         var door = ForestGeography.OnGround(ForestGeography.CottageDoorSpot + new Vector3(0, 0, 5f), 0.1f);
-        SceneKit.Spawner((door, 180f, LocationType.Forest), (outside, 0f, LocationType.Forest), rooms.LobbySpawn, LocationType.ForestHole_Lobby);
+        SceneKit.Spawner((door, 180f, LocationType.Forest), (outside, 180f, LocationType.Forest), rooms.LobbySpawn, LocationType.ForestHole_Lobby);
         SceneKit.Environment();
     }
 

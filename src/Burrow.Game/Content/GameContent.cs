@@ -61,13 +61,15 @@ public static class GameContent
         managers.AddComponent<ServiceManager>();
         managers.AddComponent<AIManager>();
         managers.AddComponent<DebugManager>();
+        var logger = managers.AddComponent<BrindleLogger>();
 
         new GameObject(LoadSaveComponent.ManagerObjectName, managers.Transform).AddComponent<LoadSaveManager>();
         // The designer's values of the start scene, set before the registry starts the managers.
         StartSceneTuning.Apply(managers);
 
         // The screen interface lives below the root too, after the managers, so it finds them started.
-        InterfaceCanvas.Build(root.Transform);
+        var canvas = InterfaceCanvas.Build(root.Transform);
+        foreach (var panel in canvas.GetComponentsInChildren<ExceptionPanel>(includeInactive: true)) panel.logger = logger;
         root.AddComponent<UiStartLinks>();
         root.AddComponent<PlayFlowStandIn>();
         root.AddComponent<KeyboardActions>();

@@ -42,7 +42,8 @@ public static partial class Art
         if (winter)
         {
             if (slope > 30f) return Color.Lerp(Palette.EarthDark, Palette.Rock, noise);
-            return Color.Lerp(Palette.Snow, Palette.SnowShade, noise * 0.6f + MathX.InverseLerp(12f, 30f, slope) * 0.4f);
+            // A shade below the snow caps, so the lit ground keeps its facets instead of washing out.
+            return Color.Lerp(Palette.Snow, Palette.SnowShade, noise * 0.6f + MathX.InverseLerp(12f, 30f, slope) * 0.4f).Scaled(0.84f);
         }
         if (slope > 26f) return Color.Lerp(Palette.Earth, Palette.EarthDark, noise);
         float high = MathX.InverseLerp(-2f, 10f, p.Position.Y);

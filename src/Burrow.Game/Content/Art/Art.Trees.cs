@@ -83,6 +83,11 @@ public static partial class Art
             if (detail > 0) b.AddCylinder(Vector3.Zero, trunkR * 0.55f, trunkR * 0.3f, h * 0.3f, 5, caps: false);
         }
         b.Transform = Matrix4x4.Identity;
+        if (winter)
+        {
+            BareBranches(b, new Vector3(0, h * 0.5f, 0), h * 0.32f, trunkR * 0.5f, 6, r, detail);
+            return;
+        }
         b.Paint = Leaves(Palette.OakLeaves, Palette.OakLeavesLight, winter);
         float crownY = h * 0.72f, crownR = h * 0.3f;
         b.AddSphere(new Vector3(0, crownY, 0), new Vector3(crownR, crownR * 0.8f, crownR), detail);
@@ -141,6 +146,11 @@ public static partial class Art
             if (detail > 0) b.AddBox(new Vector3(0, 0, rr * 0.92f), new Vector3(rr * width, h * 0.018f, rr * 0.3f));
         }
         b.Transform = Matrix4x4.Identity;
+        if (winter)
+        {
+            BareBranches(b, new Vector3(0, h * 0.6f, 0), h * 0.22f, trunkR * 0.45f, 5, r, detail);
+            return;
+        }
         b.Paint = Leaves(Palette.BirchLeaves, Color.Lerp(Palette.BirchLeaves, Color.White, 0.15f), winter);
         int clumps = 5 + r.Next(3);
         for (int i = 0; i < clumps; i++)
@@ -154,5 +164,36 @@ public static partial class Art
                 b.AddSphere(new Vector3(MathF.Cos(a) * rr, y, MathF.Sin(a) * rr), new Vector3(s * 0.9f, s * 1.25f, s * 0.9f) * (detail > 0 ? 1f : 1.2f), detail > 0 && i < 2 ? 1 : 0);
         }
         b.Paint = null;
+    }
+
+    // A winter crown: bare boughs rising from the trunk, each with two twigs and a little snow on top.
+    private static void BareBranches(MeshBuilder b, Vector3 from, float length, float radius, int count, Random r, int detail)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float yaw = i * 360f / count + Range(r, -20, 20);
+            float tilt = Range(r, 30, 55);
+            float y = from.Y + Range(r, -0.1f, 0.25f) * length;
+            var rot = MathX.Euler(0, yaw, 0) * MathX.Euler(tilt, 0, 0);
+            var start = new Vector3(from.X, y, from.Z);
+            b.Color = Palette.BarkDark;
+            b.Transform = MeshBuilder.TRS(start, rot);
+            b.AddCylinder(Vector3.Zero, radius, radius * 0.35f, length, detail == 0 ? 4 : 5, caps: false);
+            var tip = start + Vector3.Transform(new Vector3(0, length, 0), rot);
+            if (detail > 0)
+            {
+                for (int t = 0; t < 2; t++)
+                {
+                    var twig = rot * MathX.Euler(Range(r, -35, 35), 0, Range(r, -35, 35));
+                    var at = start + Vector3.Transform(new Vector3(0, length * (0.55f + 0.2f * t), 0), rot);
+                    b.Transform = MeshBuilder.TRS(at, twig);
+                    b.AddCylinder(Vector3.Zero, radius * 0.35f, radius * 0.12f, length * 0.45f, 4, caps: false);
+                }
+            }
+            b.Transform = Matrix4x4.Identity;
+            b.Color = Palette.Snow;
+            b.AddSphere(tip, new Vector3(radius * 1.6f, radius * 0.8f, radius * 1.6f), 0);
+        }
+        b.Transform = Matrix4x4.Identity;
     }
 }

@@ -81,7 +81,8 @@ public class ArtTests : IDisposable
         var flat = new TerrainPoint(new Vector3(3, 2, 3), Vector3.UnitY, 0);
         var cliff = new TerrainPoint(new Vector3(3, 2, 3), Vector3.UnitX, 80);
         Assert.True(Art.TerrainColor(flat, winter: false).G > Art.TerrainColor(flat, false).R);
-        Assert.True(Art.TerrainColor(flat, winter: true).B > 0.8f);
+        var snow = Art.TerrainColor(flat, winter: true);
+        Assert.True(snow.B > 0.7f && snow.R > 0.65f && snow.B >= snow.R, "winter ground is a pale bluish white");
         var rock = Art.TerrainColor(cliff, false);
         Assert.InRange(rock.R - rock.B, -0.1f, 0.1f);
     }

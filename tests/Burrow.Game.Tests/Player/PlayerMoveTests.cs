@@ -96,8 +96,8 @@ public class PlayerMoveTests
     private sealed class Driver : Component
     {
         public PlayerMove? move;
-        public float hor, vert;
-        protected override void OnUpdate() { if (move != null) move.TryMove(hor, vert); }
+        public float vert;
+        protected override void OnUpdate() { if (move != null) move.TryMove(0f, vert); }
     }
 
     public static TheoryData<LocationType, float, bool, float, float> WalkCases => new()

@@ -34,12 +34,7 @@ public class PlayerTeleporter : Component, ITriggerHandler
 
     public bool CanTeleport() => nearTP != null;
 
-    public bool TryTeleport()
-    {
-        if (nearTP == null) return false;
-        Teleporting(nearTP);
-        return true;
-    }
+    public bool TryTeleport() => PassThrough(nearTP);
 
     public bool CanChangeScene() => nearSCTrigger != null;
 
@@ -91,19 +86,23 @@ public class PlayerTeleporter : Component, ITriggerHandler
     }
 
     /// <summary>Passes through a teleport: exit pose, teleport event, then the exit's location.</summary>
-    public void Teleporting(Teleport? tp)
+    public void Teleporting(Teleport? tp) => PassThrough(tp);
+
+    // Reports whether the player was moved, so a teleport without an exit is not taken as done.
+    private bool PassThrough(Teleport? tp)
     {
-        if (tp == null) return;
+        if (tp == null) return false;
         if (tp.teleportOut == null)
         {
             // Every teleport needs an exit; a scene without one is an authoring error, not a crash.
             Log.Error($"Null ref: Teleport {tp.GameObject.Name} has no exit point");
-            return;
+            return false;
         }
         tp.OnPreTeleport();
         Place(tp.teleportOut.Position, tp.teleportOut.Rotation);
         TeleportEvent?.Invoke();
         ChangeLoc(tp.teleportOutLocation);
+        return true;
     }
 
     /// <summary>Places the player and sets its location (respawn after a death).</summary>

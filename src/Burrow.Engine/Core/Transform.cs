@@ -271,8 +271,8 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        // Every change reaches the whole subtree: each descendant's world pose and version move with it.
         watcher?.TransformChanged();
-        if (_dirty) { Version++; MarkChildren(); return; }
         _dirty = true;
         Version++;
         MarkChildren();

@@ -212,4 +212,20 @@ public class SettingsTests
         w.Settings.OnDataLoad(true);
         Assert.Equal(1f, AudioListener.Volume);
     }
+
+    [Fact]
+    public void The_persistent_root_links_the_settings_to_the_language_texts_and_the_interface_canvas()
+    {
+        using var world = new GameTestWorld();
+        using (world.Runtime.SuspendLifecycle()) Burrow.Game.Content.GameContent.BuildRoot();
+
+        var settings = Managers.settings;
+        Assert.True(settings.isLoadingEnd);
+        Assert.True(settings.languageSetting);
+        Assert.True(settings.musicSetting);
+        Assert.Same(settings, UiLinks.Settings);
+        var scaler = GameObject.Find(InterfaceCanvas.CanvasName)!.GetComponent<CanvasScaler>()!;
+        Assert.Equal(InterfaceCanvas.ReferenceResolution, scaler.ReferenceResolution);
+        Assert.Equal(60, App.TargetFrameRate);
+    }
 }

@@ -38,6 +38,17 @@ public static class GameContent
         if (Managers.gameObject == null) BuildRoot();
     }
 
+    /// <summary>The setting components live with the managers for the whole run, so texts can follow the language.</summary>
+    private static void AddSettingComponents(GameObject managers, SettingsManager settings)
+    {
+        settings.languageSetting = managers.AddComponent<LanguageSetting>();
+        settings.musicSetting = managers.AddComponent<MusicSetting>();
+        managers.AddComponent<FpsSetting>();
+        managers.AddComponent<VolumeSetting>();
+        managers.AddComponent<GrassSetting>();
+        managers.AddComponent<JoystickSetting>();
+    }
+
     /// <summary>
     /// The persistent root: its initializer starts the managers when the root is created (it comes first on
     /// the root, so everything created after it finds them started). The save manager sits on its own object
@@ -55,13 +66,14 @@ public static class GameContent
         managers.AddComponent<FamilyManager>();
         managers.AddComponent<SeasonManager>();
         managers.AddComponent<QuestManager>();
-        managers.AddComponent<SettingsManager>();
+        var settings = managers.AddComponent<SettingsManager>();
         managers.AddComponent<AdManager>();
         managers.AddComponent<SkinManager>();
         managers.AddComponent<ServiceManager>();
         managers.AddComponent<AIManager>();
         managers.AddComponent<DebugManager>();
         var logger = managers.AddComponent<BrindleLogger>();
+        AddSettingComponents(managers, settings);
 
         new GameObject(LoadSaveComponent.ManagerObjectName, managers.Transform).AddComponent<LoadSaveManager>();
         // The designer's values of the start scene, set before the registry starts the managers.
@@ -70,6 +82,11 @@ public static class GameContent
         // The screen interface lives below the root too, after the managers, so it finds them started.
         var canvas = InterfaceCanvas.Build(root.Transform);
         foreach (var panel in canvas.GetComponentsInChildren<ExceptionPanel>(includeInactive: true)) panel.logger = logger;
+        var uiSize = canvas.AddComponent<UISizeSetting>();
+        uiSize.canvasScaler = canvas.GetComponent<Burrow.Engine.UI.CanvasScaler>();
+        // The default size (1) keeps the canvas's own layout; smaller sizes lay it out on a larger screen.
+        uiSize.maxResolution = InterfaceCanvas.ReferenceResolution;
+        uiSize.minResolution = InterfaceCanvas.ReferenceResolution * 1.5f;
         root.AddComponent<UiStartLinks>();
         root.AddComponent<PlayFlowStandIn>();
         root.AddComponent<KeyboardActions>();

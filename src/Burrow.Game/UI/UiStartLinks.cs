@@ -8,5 +8,6 @@ public class UiStartLinks : Component
     protected override void OnCreate()
     {
         if (Managers.player != null) UiLinks.Player = Managers.player;
+        if (Managers.settings != null) UiLinks.Settings = Managers.settings;
     }
 }

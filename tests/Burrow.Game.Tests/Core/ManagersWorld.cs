@@ -17,6 +17,7 @@ internal sealed class ManagersWorld : IDisposable
     public FamilyManager Family { get; }
     public SeasonManager Season { get; }
     public QuestManager Quest { get; }
+    public SettingsManager Settings { get; }
     public SkinManager Skin { get; }
     public ServiceManager Service { get; }
     public AIManager AI { get; }
@@ -57,6 +58,7 @@ internal sealed class ManagersWorld : IDisposable
         Family = Root.AddComponent<FamilyManager>();
         Season = Root.AddComponent<SeasonManager>();
         Quest = Root.AddComponent<QuestManager>();
+        Settings = Root.AddComponent<SettingsManager>();
         Skin = Root.AddComponent<SkinManager>();
         Service = Root.AddComponent<ServiceManager>();
         AI = Root.AddComponent<AIManager>();
@@ -69,6 +71,7 @@ internal sealed class ManagersWorld : IDisposable
         Managers.family = Family;
         Managers.season = Season;
         Managers.quest = Quest;
+        Managers.settings = Settings;
         Managers.skin = Skin;
         Managers.service = Service;
         Managers.ai = AI;
@@ -79,6 +82,7 @@ internal sealed class ManagersWorld : IDisposable
         // Tests drive the load callbacks themselves, so no manager goes through the save registry.
         Player.enableLoadSave = Items.enableLoadSave = Holes.enableLoadSave = Family.enableLoadSave = false;
         Season.enableLoadSave = Quest.enableLoadSave = Skin.enableLoadSave = Service.enableLoadSave = false;
+        Settings.enableLoadSave = false;
 
         if (start) Start();
     }
@@ -91,6 +95,7 @@ internal sealed class ManagersWorld : IDisposable
         Holes.Init();
         Family.Init();
         Quest.Init();
+        Settings.Init();
         Skin.Init();
         Service.Init();
         Season.Init();
@@ -150,6 +155,10 @@ internal sealed class ManagersWorld : IDisposable
         Brindle.Input.QuestEvent -= onQuest;
         Brindle.Input.AchievementEvent -= onAchievement;
         Log.MessageReceived -= onLog;
+        // The settings write these engine globals.
+        App.LanguageOverride = null;
+        App.TargetFrameRate = 60;
+        AudioListener.Reset();
         ResetRegistry();
         Runtime.Shutdown();
     }

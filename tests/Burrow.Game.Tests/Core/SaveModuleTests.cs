@@ -36,6 +36,12 @@ public class SaveModuleTests
             {
                 ("isQuestArrowShowed", typeof(bool)), ("curSceneQuestCounter", typeof(int)),
             } },
+        { typeof(SettingsManager), SettingsManager.SaveKeys, new[]
+            {
+                ("isLanguageDetected", typeof(bool)), ("curLanguage", typeof(Burrow.Engine.SystemLanguage)),
+                ("curUISize", typeof(float)), ("curVolume", typeof(float)), ("curGrass", typeof(float)),
+                ("curJoystickType", typeof(JoystickType)), ("curMaxFps", typeof(float)), ("curMusic", typeof(float)),
+            } },
         { typeof(SkinManager), SkinManager.SaveKeys, new[]
             {
                 ("curSkin", typeof(SkinType)), ("skinBuyStates", typeof(List<SkinBuyState>)),
@@ -114,6 +120,7 @@ public class SaveModuleTests
         { nameof(HolesManager), false },
         { nameof(FamilyManager), false },
         { nameof(QuestManager), false },
+        { nameof(SettingsManager), false },
         { nameof(SkinManager), false },
         { nameof(ServiceManager), false },
         { nameof(SeasonManager), false },
@@ -143,6 +150,7 @@ public class SaveModuleTests
         nameof(HolesManager) => (h => w.Holes.DataLoadEvent += h, w.Holes.OnLoad, () => w.Holes.isLoadingEnd, () => w.Holes.isDataLoaded),
         nameof(FamilyManager) => (h => w.Family.DataLoadEvent += h, w.Family.OnLoad, () => w.Family.isLoadingEnd, () => w.Family.isDataLoaded),
         nameof(QuestManager) => (h => w.Quest.DataLoadEvent += h, w.Quest.OnLoad, () => w.Quest.isLoadingEnd, () => w.Quest.isDataLoaded),
+        nameof(SettingsManager) => (h => w.Settings.DataLoadEvent += h, w.Settings.OnDataLoad, () => w.Settings.isLoadingEnd, () => w.Settings.isDataLoaded),
         nameof(SkinManager) => (h => w.Skin.DataLoadEvent += h, w.Skin.OnDataLoad, () => w.Skin.isLoadingEnd, () => w.Skin.isDataLoaded),
         nameof(ServiceManager) => (h => w.Service.DataLoadEvent += h, w.Service.OnLoad, () => w.Service.isLoadingEnd, () => w.Service.isDataLoaded),
         nameof(SeasonManager) => (h => w.Season.DataLoadEvent += h, w.Season.OnLoad, () => w.Season.isLoadingEnd, () => w.Season.isDataLoaded),

@@ -9,7 +9,7 @@ internal sealed record RecordField(string MemberName, FieldInfo Field);
 /// <summary>
 /// The allow-list of the save file: the only types that may be written and that the reader ever builds,
 /// and the names they carry in the file. Allowed are bool, int, long, float, double and string, the game's
-/// enumerations (by number), lists, maps and arrays of allowed types, and the game's classes marked
+/// enumerations and the engine's language code (by number), lists, maps and arrays of allowed types, and the game's classes marked
 /// <see cref="SaveRecordAttribute"/>. Containers carry their element types in their class names, so an
 /// empty list still says what it holds and an int never reads back as a float.
 /// </summary>
@@ -35,6 +35,8 @@ internal static class SaveTypes
     };
 
     private static readonly Assembly gameAssembly = typeof(SaveTypes).Assembly;
+    // Engine enumerations the game stores as they are (the settings keep the device's language code).
+    private static readonly Type[] engineEnums = { typeof(Burrow.Engine.SystemLanguage) };
     private static readonly List<Assembly> assemblies = new() { gameAssembly };
     private static Dictionary<string, Type>? byQualifiedName;
     private static readonly Dictionary<Type, bool> savable = new();
@@ -71,7 +73,7 @@ internal static class SaveTypes
     }
 
     public static bool IsGameEnum(Type t)
-        => t.IsEnum && Enum.GetUnderlyingType(t) == typeof(int) && assemblies.Contains(t.Assembly);
+        => t.IsEnum && Enum.GetUnderlyingType(t) == typeof(int) && (assemblies.Contains(t.Assembly) || Array.IndexOf(engineEnums, t) >= 0);
 
     public static bool IsList(Type t, out Type element)
     {
@@ -224,6 +226,7 @@ internal static class SaveTypes
         foreach (var t in primitives.Keys) map[QualifiedName(t)] = t;
         map[QualifiedName(typeof(string))] = typeof(string);
         map[QualifiedName(typeof(object))] = typeof(object);
+        foreach (var t in engineEnums) map[QualifiedName(t)] = t;
         foreach (var a in assemblies)
             foreach (var t in a.GetTypes())
                 if (IsGameEnum(t) || IsRecord(t))

@@ -70,6 +70,7 @@ public static class GameContent
         // The screen interface lives below the root too, after the managers, so it finds them started.
         var canvas = InterfaceCanvas.Build(root.Transform);
         foreach (var panel in canvas.GetComponentsInChildren<ExceptionPanel>(includeInactive: true)) panel.logger = logger;
+        root.AddComponent<Autosaver>().canvas = canvas;
         root.AddComponent<UiStartLinks>();
         root.AddComponent<PlayFlowStandIn>();
         root.AddComponent<KeyboardActions>();

@@ -36,6 +36,7 @@ public class SaveModuleTests
             {
                 ("isQuestArrowShowed", typeof(bool)), ("curSceneQuestCounter", typeof(int)),
             } },
+        { typeof(AdManager), AdManager.SaveKeys, new[] { ("rewardedAdShowedTime", typeof(long)) } },
         { typeof(SkinManager), SkinManager.SaveKeys, new[]
             {
                 ("curSkin", typeof(SkinType)), ("skinBuyStates", typeof(List<SkinBuyState>)),

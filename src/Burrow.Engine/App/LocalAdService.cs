@@ -24,8 +24,14 @@ public sealed class LocalAdService : RuntimeSystem, IAdService
 
     public void Initialize(string gameId, bool testMode, IAdListener listener)
     {
-        if (this.listener is not null) return;
+        // Each scene's wrapper starts the service again; the newest one hears the answers.
+        bool again = this.listener is not null;
         this.listener = listener;
+        if (again)
+        {
+            if (IsInitialized) pending.Enqueue(l => l.OnInitializationComplete());
+            return;
+        }
         if (FailInitialization)
         {
             pending.Enqueue(l => l.OnInitializationFailed("INTERNAL_ERROR", "local service set to fail"));

@@ -87,6 +87,7 @@ public static class GameContent
         // The default size (1) keeps the canvas's own layout; smaller sizes lay it out on a larger screen.
         uiSize.maxResolution = InterfaceCanvas.ReferenceResolution;
         uiSize.minResolution = InterfaceCanvas.ReferenceResolution * 1.5f;
+        root.AddComponent<Autosaver>().canvas = canvas;
         root.AddComponent<UiStartLinks>();
         root.AddComponent<PlayFlowStandIn>();
         root.AddComponent<KeyboardActions>();

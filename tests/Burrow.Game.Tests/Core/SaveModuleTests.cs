@@ -42,6 +42,7 @@ public class SaveModuleTests
                 ("curUISize", typeof(float)), ("curVolume", typeof(float)), ("curGrass", typeof(float)),
                 ("curJoystickType", typeof(JoystickType)), ("curMaxFps", typeof(float)), ("curMusic", typeof(float)),
             } },
+        { typeof(AdManager), AdManager.SaveKeys, new[] { ("rewardedAdShowedTime", typeof(long)) } },
         { typeof(SkinManager), SkinManager.SaveKeys, new[]
             {
                 ("curSkin", typeof(SkinType)), ("skinBuyStates", typeof(List<SkinBuyState>)),

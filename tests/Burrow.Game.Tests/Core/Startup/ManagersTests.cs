@@ -142,7 +142,7 @@ public class ManagersTests
         }
         Assert.True(playerLoaded);
         Assert.False(questSeen);
-        Assert.Equal(new[] { "PlayerManager", "ItemsManager", "HolesManager", "FamilyManager", "QuestManager", "SettingsManager", "SkinManager", "ServiceManager", "SeasonManager" },
+        Assert.Equal(new[] { "PlayerManager", "ItemsManager", "HolesManager", "FamilyManager", "QuestManager", "SettingsManager", "AdManager", "SkinManager", "ServiceManager", "SeasonManager" },
             LoadSaveComponent.loadSaveUnits.Select(u => u.saveName));
     }
 }

@@ -136,14 +136,15 @@ public static class ForestScene
         SceneKit.ExploreVolume(ExploreAreaId.ForestArea5, ForestGeography.OnGround(new Vector3(-170f, 0, -160f), 4f), new Vector3(60f, 30f, 60f), g);
     }
 
-    // Small prey in the meadow west of the burrow, predators in the woods north of the pond.
+    // Small prey in the meadow west of the burrow, predators in the woods north of the pond; each a chain of
+    // overlapping zones, so a creature can patrol along it.
     private static void BuildHabitats(Transform world)
     {
         var g = SceneKit.Group("Habitats", world).Transform;
         Vector3 At(float x, float z) => ForestGeography.OnGround(new Vector3(x, 0, z), 0.5f);
-        SceneKit.Habitat("Meadow Habitat", [AIType.Spider, AIType.Mouse, AIType.Rat], 12f,
+        SceneKit.Habitat("Meadow Habitat", [AIType.Spider, AIType.Mouse, AIType.Rat], 15f,
             [At(-80f, 40f), At(-100f, 55f), At(-120f, 40f)], g);
-        SceneKit.Habitat("Pond Woods Habitat", [AIType.Squirrel, AIType.Badger, AIType.Snake], 15f,
+        SceneKit.Habitat("Pond Woods Habitat", [AIType.Squirrel, AIType.Badger, AIType.Snake], 18f,
             [At(40f, 120f), At(65f, 140f), At(90f, 120f)], g);
     }
 

@@ -27,6 +27,8 @@ public static class ForestScene
         BuildScenery(world, winter);
         BuildPond(world, winter);
         BuildCottageOutside(world);
+        BuildExploreAreas(world);
+        BuildHabitats(world);
 
         var rooms = BurrowRooms.Build("Forest Burrow", BurrowOrigin, LocationType.ForestHole_Lobby,
             LocationType.ForestHole_Storage, LocationType.ForestHole_Bedroom, world, seed: 3);
@@ -119,6 +121,31 @@ public static class ForestScene
         var water = Art.Water(new Vector3(c.X, level, c.Z), ForestGeography.PondRadius * 2.1f, ForestGeography.PondRadius * 2.1f, world);
         water.Layer = Layers.NameToLayer("Water");
         _ = winter;
+    }
+
+    // The pond, the cottage yard and three far corners of the woods.
+    private static void BuildExploreAreas(Transform world)
+    {
+        var g = SceneKit.Group("Explore Areas", world).Transform;
+        var c = ForestGeography.PondCentre;
+        SceneKit.ExploreVolume(ExploreAreaId.ForestArea1, ForestGeography.OnGround(c, 4f), new Vector3(80f, 24f, 80f), g);
+        SceneKit.ExploreVolume(ExploreAreaId.ForestArea2, ForestGeography.OnGround(ForestGeography.CottageDoorSpot + new Vector3(0, 0, 14f), 4f),
+            new Vector3(90f, 24f, 26f), g);
+        SceneKit.ExploreVolume(ExploreAreaId.ForestArea3, ForestGeography.OnGround(new Vector3(-160f, 0, 150f), 4f), new Vector3(60f, 30f, 60f), g);
+        SceneKit.ExploreVolume(ExploreAreaId.ForestArea4, ForestGeography.OnGround(new Vector3(170f, 0, 160f), 4f), new Vector3(60f, 30f, 60f), g);
+        SceneKit.ExploreVolume(ExploreAreaId.ForestArea5, ForestGeography.OnGround(new Vector3(-170f, 0, -160f), 4f), new Vector3(60f, 30f, 60f), g);
+    }
+
+    // Small prey in the meadow west of the burrow, predators in the woods north of the pond; each a chain of
+    // overlapping zones, so a creature can patrol along it.
+    private static void BuildHabitats(Transform world)
+    {
+        var g = SceneKit.Group("Habitats", world).Transform;
+        Vector3 At(float x, float z) => ForestGeography.OnGround(new Vector3(x, 0, z), 0.5f);
+        SceneKit.Habitat("Meadow Habitat", [AIType.Spider, AIType.Mouse, AIType.Rat], 15f,
+            [At(-80f, 40f), At(-100f, 55f), At(-120f, 40f)], g);
+        SceneKit.Habitat("Pond Woods Habitat", [AIType.Squirrel, AIType.Badger, AIType.Snake], 18f,
+            [At(40f, 120f), At(65f, 140f), At(90f, 120f)], g);
     }
 
     private static void BuildCottageOutside(Transform world)

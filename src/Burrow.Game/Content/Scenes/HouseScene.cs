@@ -40,6 +40,7 @@ public static class HouseScene
         }
 
         BuildFurniture(world);
+        BuildExploreAreas(world);
 
         var rooms = BurrowRooms.Build("House Burrow", BurrowOrigin, LocationType.House_Lobby,
             LocationType.House_Storage, LocationType.House_Bedroom, world, seed: 9);
@@ -69,6 +70,17 @@ public static class HouseScene
         Piece(FurnitureKind.Bed, new Vector3(45f, 0, -25f), 90f, 1f, new Vector3(30f, 10f, 46f), world);
         Stairs(new Vector3(-22f, 0, -26f), 10, 0.9f, world);
         Stairs(new Vector3(28f, 0, -50f), 11, 0.9f, world);
+    }
+
+    // The four furniture tops and the floor's far corner.
+    private static void BuildExploreAreas(Transform world)
+    {
+        var g = SceneKit.Group("Explore Areas", world).Transform;
+        SceneKit.ExploreVolume(ExploreAreaId.HouseArea1, new Vector3(-30f, 20f, 5f), new Vector3(34f, 6f, 20f), g);
+        SceneKit.ExploreVolume(ExploreAreaId.HouseArea2, new Vector3(-30f, 11f, -15f), new Vector3(12f, 6f, 12f), g);
+        SceneKit.ExploreVolume(ExploreAreaId.HouseArea3, new Vector3(55f, 34f, 40f), new Vector3(28f, 6f, 12f), g);
+        SceneKit.ExploreVolume(ExploreAreaId.HouseArea4, new Vector3(45f, 12f, -25f), new Vector3(44f, 6f, 28f), g);
+        SceneKit.ExploreVolume(ExploreAreaId.HouseArea5, new Vector3(-60f, 3f, -40f), new Vector3(30f, 6f, 24f), g);
     }
 
     private static void Piece(FurnitureKind kind, Vector3 at, float yaw, float scale, Vector3 top, Transform world)

@@ -30,6 +30,35 @@ internal static class SceneKit
         return go;
     }
 
+    /// <summary>An area to discover: a trigger box on the "ExploreArea" layer.</summary>
+    public static ExploreArea ExploreVolume(ExploreAreaId id, Vector3 center, Vector3 size, Transform? parent)
+    {
+        var go = new GameObject(id.ToString(), parent) { Layer = GameLayers.Of("ExploreArea") };
+        go.Transform.Position = center;
+        var box = go.AddComponent<BoxCollider>();
+        box.size = size;
+        box.isTrigger = true;
+        var area = go.AddComponent<ExploreArea>();
+        area.myId = id;
+        area.myCol = box;
+        return area;
+    }
+
+    /// <summary>A habitat for the given creatures, with one zone of <paramref name="radius"/> at each point.</summary>
+    public static Habitat Habitat(string name, AIType[] types, float radius, Vector3[] zones, Transform? parent)
+    {
+        var go = new GameObject(name, parent);
+        var habitat = go.AddComponent<Habitat>();
+        habitat.aiType.AddRange(types);
+        for (int i = 0; i < zones.Length; i++)
+        {
+            var zone = new GameObject($"Zone {i + 1}", go.Transform);
+            zone.Transform.Position = zones[i];
+            zone.AddComponent<HabitatZone>().radius = radius;
+        }
+        return habitat;
+    }
+
     public static Transform Marker(string name, Vector3 position, float yaw, Transform? parent)
     {
         var go = new GameObject(name, parent);

@@ -145,6 +145,8 @@ public class Item : Component, IRespawnable
         Transform.LocalScale = Vector3.Zero;
         SetRenderer(true);
         StartScaling(startScale, () => SetCollider(true));
+        // A spawner may add its record after the item first woke up.
+        if (mySpawnInfo == null) mySpawnInfo = GetComponent<ItemSpawnInfo>();
         RefreshSpawnArgs();
         if (UsesDistanceCheck) StartDistanceCheck();
     }

@@ -6,7 +6,8 @@ namespace Burrow.Game.Content;
 /// <summary>
 /// The player object. Its component order is the order of the "Init" calls and of the respawn calls:
 /// mover and reach volume, the teleporter (it must know the location before anything reads it), health,
-/// levelling, movement, the slope tilt, and last the brain, which starts the others when it first runs.
+/// levelling, the picker (it carries on the "CarryPoint" child what the reach volume reports on layer
+/// "Item"), movement, the slope tilt, and last the brain, which starts the others when it first runs.
 /// Children: the ground-ray origin, the carrying point, the camera anchor with the camera, and the visible
 /// body; the anchor, camera and body detach themselves when first enabled, so every lookup made at
 /// "Init" (the first animation controller, the carried item) is made before or without them.
@@ -44,13 +45,16 @@ public static class PlayerTemplate
 
         var center = new GameObject("GroundRay", root.Transform);
         center.Transform.LocalPosition = new Vector3(0, MoverRadius, 0);
-        new GameObject("CarryPoint", root.Transform).Transform.LocalPosition = new Vector3(0, 0.75f, 0.9f);
+        var carryPoint = new GameObject("CarryPoint", root.Transform);
+        carryPoint.Transform.LocalPosition = new Vector3(0, 0.75f, 0.9f);
 
         var teleporter = root.AddComponent<PlayerTeleporter>();
         var health = root.AddComponent<PlayerDamageTaker>();
         health.maxHealth = 100f;
         health.healthPerLvlMultiplier = 0.1f;
         root.AddComponent<PlayerLeveling>();
+        var picker = root.AddComponent<PlayerPicker>();
+        picker.slotToPick = carryPoint;
 
         var move = root.AddComponent<PlayerMove>();
         move.center = center.Transform;

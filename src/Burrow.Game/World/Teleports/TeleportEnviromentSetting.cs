@@ -98,7 +98,7 @@ public class TeleportEnviromentSetting : Component
 
         pickedItem = playerGO != null ? playerGO.GetComponentInChildren<Item>() : null;
         if (pickedItem == null) return;
-        var row = (isPlayerInHole ? itemInsideMaterials : itemOutsideMaterials).FirstOrDefault(r => r.type == pickedItem.type);
+        var row = (isPlayerInHole ? itemInsideMaterials : itemOutsideMaterials).FirstOrDefault(r => r.type == pickedItem.Type);
         if (row is not null) SetMaterial(pickedItem, row.mat);
         if (isPlayerInHole)
         {
@@ -110,7 +110,7 @@ public class TeleportEnviromentSetting : Component
     private void OnItemDestroy(Item item)
     {
         item.DestroyEvent -= OnItemDestroy;
-        var row = itemOutsideMaterials.FirstOrDefault(r => r.type == item.type);
+        var row = itemOutsideMaterials.FirstOrDefault(r => r.type == item.Type);
         if (row is not null) SetMaterial(item, row.mat);
     }
 

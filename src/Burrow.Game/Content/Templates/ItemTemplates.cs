@@ -1,0 +1,77 @@
+using System.Numerics;
+using Burrow.Engine;
+
+namespace Burrow.Game.Content;
+
+/// <summary>
+/// Builds the item object of a type: its model, a trigger collider on layer "Item" that the player's reach
+/// volume reports, and the item component of its kind with the type's designer values.
+/// </summary>
+public static class ItemTemplates
+{
+    /// <summary>The reach of an item's own trigger: about the size of its model.</summary>
+    public const float ColliderRadius = 0.35f;
+
+    public static readonly IReadOnlyList<ItemType> ForestTypes =
+    [
+        ItemType.Corn, ItemType.Berry, ItemType.MushroomGood, ItemType.MushroomBad, ItemType.Branch, ItemType.Hay, ItemType.Flower,
+    ];
+
+    public static GameObject Build(ItemType type, Vector3 position, float yaw = 0f, Transform? parent = null)
+    {
+        GameLayers.Define();
+        var go = new GameObject(type.ToString(), parent) { Layer = GameLayers.Of("Item") };
+        go.Transform.Position = position;
+        go.Transform.Rotation = MathX.Euler(0, yaw, 0);
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = Art.ItemMesh(type);
+        r.SharedMaterial = Palette.Scenery;
+        var col = go.AddComponent<SphereCollider>();
+        col.isTrigger = true;
+        col.radius = ColliderRadius;
+        col.center = new Vector3(0, 0.15f, 0);
+
+        var item = AddKind(go, type);
+        item.m_type = type;
+        item.col = col;
+        // Carried in the mouth: lifted a little, lying across.
+        item.pickOffset = new Vector3(0, -0.1f, 0);
+        item.usePickRotOverride = true;
+        item.pickRotOverride = new Vector3(0, 90f, 0);
+        return go;
+    }
+
+    private static Item AddKind(GameObject go, ItemType type)
+    {
+        switch (type)
+        {
+            case ItemType.Corn: return Food(go, exp: 3f, health: 2f, satiety: 0.2f, points: 2);
+            case ItemType.Berry: return Food(go, exp: 2f, health: 3f, satiety: 0.1f, points: 1);
+            case ItemType.MushroomGood: return Food(go, exp: 3f, health: 5f, satiety: 0.15f, points: 1);
+            // A bad mushroom fills the belly but hurts.
+            case ItemType.MushroomBad: return Food(go, exp: 1f, health: -10f, satiety: 0.1f, points: 1);
+            case ItemType.Flower:
+            {
+                var gift = go.AddComponent<Gift>();
+                gift.m_expPerUse = 5f;
+                return gift;
+            }
+            default:
+            {
+                var item = go.AddComponent<Item>();
+                item.m_expPerUse = 2f;
+                return item;
+            }
+        }
+    }
+
+    private static Food Food(GameObject go, float exp, float health, float satiety, int points)
+    {
+        var food = go.AddComponent<Food>();
+        food.m_expPerUse = exp;
+        food.healthPerEat = health;
+        food.satietyPerEat = satiety;
+        food.m_storagePoints = points;
+        return food;
+    }
+}

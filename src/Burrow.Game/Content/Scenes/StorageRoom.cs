@@ -22,6 +22,8 @@ internal static class StorageRoom
 
     public static Storage Build(ConstructionType type, Vector3 center, Transform parent)
     {
+        // The room and its heaps set themselves up from the values given here, when first enabled.
+        using var _ = Runtime.Current.SuspendLifecycle();
         var go = new GameObject("Storage Room", parent);
         go.Transform.Position = center;
 

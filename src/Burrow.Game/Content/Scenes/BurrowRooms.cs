@@ -5,7 +5,7 @@ namespace Burrow.Game.Content;
 
 /// <summary>
 /// A burrow of three enclosed rooms (lobby, storage, bedroom) placed out of sight below the ground and
-/// joined by teleports. The lobby also holds the way out.
+/// joined by teleports. The lobby also holds the way out; the storage room holds the side's heaps.
 /// </summary>
 internal static class BurrowRooms
 {
@@ -24,6 +24,8 @@ internal static class BurrowRooms
         Room("Lobby", lobbyAt, lobby, root, seed);
         Room("Storage", storageAt, storage, root, seed + 1);
         Room("Bedroom", bedroomAt, bedroom, root, seed + 2);
+        var storageRoom = storage == LocationType.ForestHole_Storage ? ConstructionType.Forest_Storage : ConstructionType.House_Storage;
+        StorageRoom.Build(storageRoom, storageAt, root);
 
         // Lobby <-> storage (east wall) and lobby <-> bedroom (west wall). Exits stand clear of the
         // other side's opening, so arriving never lands inside a teleport.

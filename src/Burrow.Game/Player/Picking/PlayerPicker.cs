@@ -8,12 +8,6 @@ namespace Burrow.Game;
 /// picks the nearest one or the first a caller's test accepts, drops the carried one, and deposits it in
 /// the storage room the player stands in.
 /// </summary>
-/// <remarks>
-/// SEAM: storage rooms and their heaps do not exist yet, so <see cref="TryDropInStorage"/> refuses every
-/// deposit; when they land the picker tracks the room whose trigger (layer <see cref="storageLayer"/>) it
-/// is in, asks it to take the item, plays the deposit sound, raises DEPOSIT, the argumentless AddItem quest
-/// event, the experience gain and <see cref="DropInHeapEvent"/>, and uses the item up.
-/// </remarks>
 public class PlayerPicker : Component, IItemUser, IRespawnable, ITriggerHandler
 {
     public Item? pickedItem;
@@ -29,16 +23,16 @@ public class PlayerPicker : Component, IItemUser, IRespawnable, ITriggerHandler
     public List<string> itemLayers = new() { "Item" };
     public int itemsLayerMask;
     public List<(Item item, float dist)> itemsDist = new();
+    public Storage? nearStorage;
     public int storageLayer = -1;
     public ItemEventType itemLostMask = EnumMasks.EatOrLost;
 
     public event Action? PickEvent;
     public event Action<Item>? DropEvent;
-#pragma warning disable CS0067 // raised by the deposit once storage rooms exist
     public event Action<Item>? DropInHeapEvent;
-#pragma warning restore CS0067
     public event Action? InclineChangeStateEvent;
     public event Action? NearItemsUpdateEvent;
+    public event Action<Storage?>? NearStorageEvent;
     public event Action<ItemEventType, Item>? ItemEvent;
 
     public LevelingData? levelingData => Managers.player != null ? Managers.player.levelingData : null;
@@ -75,12 +69,33 @@ public class PlayerPicker : Component, IItemUser, IRespawnable, ITriggerHandler
     {
         var go = other.GameObject;
         if ((itemsLayerMask & (1 << go.Layer)) != 0) AddNearItem(go.GetComponentInParent<Item>(true));
+        if (storageLayer >= 0 && go.Layer == storageLayer)
+        {
+            nearStorage = go.GetComponentInParent<Storage>(true);
+            NearStorageEvent?.Invoke(nearStorage);
+        }
     }
 
     public void OnTriggerExit(Collider other)
     {
         var go = other.GameObject;
         if ((itemsLayerMask & (1 << go.Layer)) != 0) RemoveNearItem(go.GetComponentInParent<Item>(true));
+        // Leaving any storage volume forgets the room, even while another one still overlaps. The carried
+        // item's collider counts as the player's while carried, so switching it off on a pick reports an
+        // exit although the player still stands in the volume: that one is not a leaving.
+        if (storageLayer >= 0 && go.Layer == storageLayer)
+        {
+            if (StillInside(other)) return;
+            nearStorage = null;
+            NearStorageEvent?.Invoke(null);
+        }
+    }
+
+    private bool StillInside(Collider? volume)
+    {
+        if (volume == null || !volume.Enabled || !volume.GameObject.ActiveInHierarchy) return false;
+        var at = Transform.Position;
+        return Vector3.DistanceSquared(volume.ClosestPoint(at), at) < 1e-6f;
     }
 
     private void AddNearItem(Item? item)
@@ -155,8 +170,21 @@ public class PlayerPicker : Component, IItemUser, IRespawnable, ITriggerHandler
     /// <summary>Deposits the carried item in the storage room the player stands in.</summary>
     public bool TryDropInStorage()
     {
-        // SEAM: no storage room exists yet to take the item.
-        return false;
+        if (!IsItemPicked || pickedItem == null || nearStorage == null) return false;
+        var item = pickedItem;
+        if (!nearStorage.TryDeposit(item)) return false;
+
+        if (dropStorageSound != null) dropStorageSound.PlayOneShot(audioSource);
+        ItemEvent?.Invoke(ItemEventType.DEPOSIT, item);
+        Brindle.Input.FireQuestEvent(QuestEventType.AddItem);
+        var leveling = levelingData;
+        if (leveling != null) leveling.ExpGain(item.ExpPerUse);
+        DropInHeapEvent?.Invoke(item);
+        item.SelfDestroy();
+        pickedItem = null;
+        IsItemPicked = false;
+        NearItemsUpdateEvent?.Invoke();
+        return true;
     }
 
     /// <summary>Holds a heap's food in the mouth without carrying it (the eater eats it from there).</summary>

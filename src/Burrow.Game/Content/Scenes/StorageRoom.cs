@@ -1,0 +1,95 @@
+using System.Numerics;
+using Burrow.Engine;
+
+namespace Burrow.Game.Content;
+
+/// <summary>
+/// The storage room's building: a "Storage" trigger volume covering the room, and one level object per
+/// level, each holding a heap for every kind the burrow's storage list keeps on this side.
+/// </summary>
+internal static class StorageRoom
+{
+    /// <summary>How far the heaps stand from the room's middle.</summary>
+    public const float HeapRing = 7f;
+
+    /// <summary>The heap kinds of one side, in the storage list's order: the forest's foods and materials, or all the rest.</summary>
+    public static List<ItemType> HeapTypes(ConstructionType room)
+    {
+        var forest = EnumMasks.ForestFood | EnumMasks.ForestRes;
+        bool forestSide = room == ConstructionType.Forest_Storage;
+        return StorageTuning.NewStorageList().Select(r => r.type).Where(t => ((t & forest) != 0) == forestSide).ToList();
+    }
+
+    public static Storage Build(ConstructionType type, Vector3 center, Transform parent)
+    {
+        // The room and its heaps set themselves up from the values given here, when first enabled.
+        using var _ = Runtime.Current.SuspendLifecycle();
+        var go = new GameObject("Storage Room", parent);
+        go.Transform.Position = center;
+
+        // Larger than the room: the walls keep the player well inside, so the reach volume never pokes out.
+        var volume = new GameObject("Storage Volume", go.Transform) { Layer = GameLayers.Of("Storage") };
+        volume.Transform.Position = center + new Vector3(0, BurrowRooms.RoomHeight / 2f, 0);
+        var box = volume.AddComponent<BoxCollider>();
+        box.size = new Vector3(BurrowRooms.RoomRadius * 2.6f, BurrowRooms.RoomHeight + 2f, BurrowRooms.RoomRadius * 2.6f);
+        box.isTrigger = true;
+
+        var storage = go.AddComponent<Storage>();
+        storage.type = type;
+        storage.conditionsForUpgrade = BuildingTuning.ConditionsFor(type);
+        var kinds = HeapTypes(type);
+        var capacity = StorageTuning.NewStorageList().ToDictionary(r => r.type, r => r.maxCount);
+        for (int level = 0; level < storage.conditionsForUpgrade.Count; level++)
+        {
+            var levelGO = new GameObject($"Level {level}", go.Transform);
+            storage.buildingGOs.Add(levelGO);
+            for (int i = 0; i < kinds.Count; i++)
+            {
+                // Spread over the room, leaving the tunnel in the west wall free.
+                float a = (-140f + 280f * (i + 0.5f) / kinds.Count) * MathF.PI / 180f;
+                var at = center + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * HeapRing;
+                Heap(kinds[i], capacity[kinds[i]], at, levelGO.Transform);
+            }
+        }
+        return storage;
+    }
+
+    private static StorageHeap Heap(ItemType type, int capacity, Vector3 at, Transform parent)
+    {
+        var go = new GameObject($"Heap {type}", parent);
+        go.Transform.Position = at;
+        var heap = go.AddComponent<StorageHeap>();
+        heap.type = type;
+        int points = 1;
+        if ((type & EnumMasks.Food) != 0)
+        {
+            var food = FoodPiece(type, at, go.Transform);
+            heap.itemToEat = food;
+            points = Math.Max(1, food.m_storagePoints);
+        }
+        heap.MeshObjsParent = Art.HeapPile(type, (capacity + points - 1) / points, at, go.Transform);
+        return heap;
+    }
+
+    /// <summary>The heap's own food piece, hidden until the player eats from the heap.</summary>
+    private static Food FoodPiece(ItemType type, Vector3 at, Transform parent)
+    {
+        var go = ItemTemplates.Build(type, at + new Vector3(0, 0.3f, 0), 0f, parent);
+        go.SetActive(false);
+        go.AddComponent<ItemSpawnInfo>();
+        var food = go.GetComponent<Food>();
+        if (food != null) return food;
+        // Kinds without their own food template yet count one point a piece.
+        var item = go.GetComponent<Item>()!;
+        food = go.AddComponent<Food>();
+        food.m_type = type;
+        food.m_storagePoints = 1;
+        food.m_expPerUse = item.m_expPerUse;
+        food.pickOffset = item.pickOffset;
+        food.usePickRotOverride = item.usePickRotOverride;
+        food.pickRotOverride = item.pickRotOverride;
+        food.col = go.GetComponent<Collider>();
+        EngineObject.DestroyImmediate(item);
+        return food;
+    }
+}

@@ -80,7 +80,9 @@ public static class GameContent
         StartSceneTuning.Apply(managers);
 
         // The screen interface lives below the root too, after the managers, so it finds them started.
-        var canvas = InterfaceCanvas.Build(root.Transform);
+        var clickSound = SceneMusic.ClickSound(root.Transform);
+        var canvas = InterfaceCanvas.Build(root.Transform, clickSound);
+        SceneMusic.MainTheme(clickSound.GameObject, canvas.GetComponent<UIInitializer>()!.gameWindow!);
         foreach (var panel in canvas.GetComponentsInChildren<ExceptionPanel>(includeInactive: true)) panel.logger = logger;
         var uiSize = canvas.AddComponent<UISizeSetting>();
         uiSize.canvasScaler = canvas.GetComponent<Burrow.Engine.UI.CanvasScaler>();

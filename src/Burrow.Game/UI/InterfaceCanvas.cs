@@ -46,8 +46,8 @@ public static class InterfaceCanvas
     public static readonly Color Leaf = Color.FromHex("#8cbf5a");
     public static readonly Color Dim = new(0.05f, 0.06f, 0.05f, 0.55f);
 
-    /// <summary>Builds the canvas (inactive windows included) under <paramref name="parent"/>.</summary>
-    public static GameObject Build(Transform? parent = null)
+    /// <summary>Builds the canvas (inactive windows included) under <paramref name="parent"/>; window buttons click with <paramref name="clickSound"/>.</summary>
+    public static GameObject Build(Transform? parent = null, IUiClickSound? clickSound = null)
     {
         // Built with the lifecycle held back, so each window collects its children at its first opening.
         using var _ = Runtime.Current.SuspendLifecycle();
@@ -62,8 +62,8 @@ public static class InterfaceCanvas
             windows[name] = w;
         }
 
-        FillMenu(windows[MenuWindow], windows[SettingsWindow]);
-        FillGame(windows[GameWindow], windows[MenuWindow]);
+        FillMenu(windows[MenuWindow], windows[SettingsWindow], clickSound);
+        FillGame(windows[GameWindow], windows[MenuWindow], clickSound);
         foreach (var name in new[] { HelpWindow, FamilyResourcesWindow, BuildWindow, RepairWindow, MakeChildWindow, ShopWindow, SettingsWindow, AdWindow })
             ModalFrame(windows[name]);
         UiFactory.Element("Notice Frame", windows[NoticeWindow].Transform).Stretch().GameObject.AddComponent<Image>().Color = Dim;
@@ -90,7 +90,7 @@ public static class InterfaceCanvas
         return frame;
     }
 
-    private static void FillMenu(Window menu, Window settings)
+    private static void FillMenu(Window menu, Window settings, IUiClickSound? clickSound)
     {
         UiFactory.Image("Backdrop", menu.Transform, null, Color.FromHex("#2f3d2c")).RectTransform.Stretch();
         var frame = UiFactory.Image("Frame", menu.Transform, UiIcons.Panel, Parchment, ImageType.Sliced).RectTransform;
@@ -102,10 +102,11 @@ public static class InterfaceCanvas
         change.windowToOpen = settings;
         change.windowToClose = menu;
         change.saveCallbackWindow = true;
+        change.UISound = clickSound;
         open.Clicked += change.ChangeWindow;
     }
 
-    private static void FillGame(Window game, Window menu)
+    private static void FillGame(Window game, Window menu, IUiClickSound? clickSound)
     {
         var pause = IconButton("Pause Button", game.Transform, "button.pause", Vector2.One, new Vector2(-16, -16), 80);
         var p = pause.GameObject.AddComponent<PauseButton>();
@@ -115,6 +116,7 @@ public static class InterfaceCanvas
         change.windowToOpen = menu;
         change.windowToClose = game;
         change.saveCallbackWindow = true;
+        change.UISound = clickSound;
         toMenu.Clicked += change.ChangeWindow;
     }
 

@@ -31,6 +31,7 @@ public static class ForestScene
         BuildExploreAreas(world);
         BuildHabitats(world);
         if (!winter) BuildItems(world);
+        SceneMusic.Forest();
 
         var rooms = BurrowRooms.Build("Forest Burrow", BurrowOrigin, LocationType.ForestHole_Lobby,
             LocationType.ForestHole_Storage, LocationType.ForestHole_Bedroom, world, seed: 3);

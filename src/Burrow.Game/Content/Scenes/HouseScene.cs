@@ -23,6 +23,7 @@ public static class HouseScene
         RenderSettings.FogDensity = 0.0025f;
         var world = SceneKit.Group("House").Transform;
         Art.Sun(world, 0.8f);
+        SceneMusic.House();
 
         float hw = RoomWidth / 2f, hd = RoomDepth / 2f;
         Art.CottageFloor(Vector3.Zero, RoomWidth, RoomDepth, world);

@@ -101,6 +101,9 @@ public static class PlayerTemplate
         cam.FieldOfView = 60f;
         cam.NearClip = 0.1f;
         cam.FarClip = 420f;
+        // The main theme plays on the camera; one-shot interface sounds on its first child.
+        camGo.AddComponent<AudioSource>().Loop = true;
+        new GameObject("UISound", camGo.Transform).AddComponent<AudioSource>();
         var follow = camGo.AddComponent<PlayerCamera>();
         follow.playerTeleporter = teleporter;
         follow.playerCameraPos = anchorPos;

@@ -7,7 +7,8 @@ namespace Burrow.Game.Content;
 /// The player object. Its component order is the order of the "Init" calls and of the respawn calls:
 /// mover and reach volume, the teleporter (it must know the location before anything reads it), health,
 /// levelling, the picker (it carries on the "CarryPoint" child what the reach volume reports on layer
-/// "Item"), the eater (satiety and thirst; it hears the picker's item events), movement, the slope tilt, and last the brain, which starts the others when it first runs.
+/// "Item"), the eater (satiety and thirst; it hears the picker's item events), movement, the slope tilt,
+/// and last the brain, which starts the others when it first runs.
 /// Children: the ground-ray origin, the carrying point, the camera anchor with the camera, and the visible
 /// body; the anchor, camera and body detach themselves when first enabled, so every lookup made at
 /// "Init" (the first animation controller, the carried item) is made before or without them.
@@ -64,6 +65,16 @@ public static class PlayerTemplate
         eater.satietyDecInterval = SatietyDecInterval;
         eater.satietyDecValue = SatietyDecValue;
         health.playerEater = eater;
+        var poisonGo = new GameObject("PoisonEffect", root.Transform);
+        poisonGo.Transform.LocalPosition = new Vector3(0, 0.8f, 0.6f);
+        var poison = poisonGo.AddComponent<ParticleEffect>();
+        poison.Duration = 0.6f;
+        poison.Bursts.Add((0f, 24));
+        poison.Lifetime = 0.8f;
+        poison.Speed = 1.5f;
+        poison.StartColor = new Color(0.45f, 0.8f, 0.2f, 1f);
+        poison.EndColor = new Color(0.45f, 0.8f, 0.2f, 0f);
+        eater.poisonParticle = poison;
 
         var move = root.AddComponent<PlayerMove>();
         move.center = center.Transform;

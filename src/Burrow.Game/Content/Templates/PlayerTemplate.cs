@@ -28,6 +28,8 @@ public static class PlayerTemplate
     public const float MaxSatiety = 100f;
     public const float SatietyDecInterval = 6f;
     public const float SatietyDecValue = -0.5f;
+    // Starving is felt: about ten minutes from full health to death.
+    public const float StarvingHealthPercent = 1f;
     /// <summary>The house floor band: the cottage floor lies at height 0.</summary>
     public const float FloorMinY = -0.6f, FloorMaxY = 0.6f;
 
@@ -64,6 +66,7 @@ public static class PlayerTemplate
         eater._maxSatiety = MaxSatiety;
         eater.satietyDecInterval = SatietyDecInterval;
         eater.satietyDecValue = SatietyDecValue;
+        eater.hpDecPerc = StarvingHealthPercent;
         health.playerEater = eater;
         var poisonGo = new GameObject("PoisonEffect", root.Transform);
         poisonGo.Transform.LocalPosition = new Vector3(0, 0.8f, 0.6f);

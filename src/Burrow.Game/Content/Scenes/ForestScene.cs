@@ -175,7 +175,22 @@ public static class ForestScene
         var water = Art.Water(new Vector3(c.X, level, c.Z), ForestGeography.PondRadius * 2.1f, ForestGeography.PondRadius * 2.1f, world);
         water.Layer = Layers.NameToLayer("Water");
         _ = winter;
+
+        // What the mouse drinks from: a sphere sunk below the surface, so its cap meets the water plane at the
+        // rim and the mouse reaches it from the shore, not from the dry land around.
+        var volume = new GameObject("Water Volume", water.Transform) { Layer = Layers.NameToLayer("Water") };
+        volume.Transform.Position = new Vector3(c.X, level - PondVolumeDepth, c.Z);
+        var sphere = volume.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = MathF.Sqrt(PondVolumeDepth * PondVolumeDepth + ForestGeography.PondRadius * ForestGeography.PondRadius);
+        var drink = volume.AddComponent<Water>();
+        drink.satietyPerDrink = PondSatietyPerDrink;
+        drink.expPerDrink = PondExpPerDrink;
     }
+
+    private const float PondVolumeDepth = 20f;
+    public const float PondSatietyPerDrink = 5f;
+    public const float PondExpPerDrink = 1f;
 
     // The pond, the cottage yard and three far corners of the woods.
     private static void BuildExploreAreas(Transform world)

@@ -54,6 +54,8 @@ internal static class StorageRoom
         return storage;
     }
 
+    private const float HeapReach = 1.2f;
+
     private static StorageHeap Heap(ItemType type, int capacity, Vector3 at, Transform parent)
     {
         var go = new GameObject($"Heap {type}", parent);
@@ -66,6 +68,10 @@ internal static class StorageRoom
             var food = FoodPiece(type, at, go.Transform);
             heap.itemToEat = food;
             points = Math.Max(1, food.m_storagePoints);
+            // The player's eater finds the heaps it can eat from by touching this.
+            var reach = go.AddComponent<SphereCollider>();
+            reach.isTrigger = true;
+            reach.radius = HeapReach;
         }
         heap.MeshObjsParent = Art.HeapPile(type, (capacity + points - 1) / points, at, go.Transform);
         return heap;

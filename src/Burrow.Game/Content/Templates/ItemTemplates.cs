@@ -45,11 +45,11 @@ public static class ItemTemplates
     {
         switch (type)
         {
-            case ItemType.Corn: return Food(go, exp: 3f, health: 2f, satiety: 0.2f, points: 2);
-            case ItemType.Berry: return Food(go, exp: 2f, health: 3f, satiety: 0.1f, points: 1);
-            case ItemType.MushroomGood: return Food(go, exp: 3f, health: 5f, satiety: 0.15f, points: 1);
+            case ItemType.Corn: return Food(go, exp: 3f, health: 2f, satiety: 20f, points: 2);
+            case ItemType.Berry: return Food(go, exp: 2f, health: 3f, satiety: 10f, points: 1);
+            case ItemType.MushroomGood: return Food(go, exp: 3f, health: 5f, satiety: 15f, points: 1);
             // A bad mushroom fills the belly but hurts.
-            case ItemType.MushroomBad: return Food(go, exp: 1f, health: -10f, satiety: 0.1f, points: 1);
+            case ItemType.MushroomBad: return Food(go, exp: 1f, health: -10f, satiety: 10f, points: 1);
             case ItemType.Flower:
             {
                 var gift = go.AddComponent<Gift>();

@@ -7,7 +7,8 @@ namespace Burrow.Game.Content;
 /// The player object. Its component order is the order of the "Init" calls and of the respawn calls:
 /// mover and reach volume, the teleporter (it must know the location before anything reads it), health,
 /// levelling, the picker (it carries on the "CarryPoint" child what the reach volume reports on layer
-/// "Item"), movement, the slope tilt, and last the brain, which starts the others when it first runs.
+/// "Item"), the eater (satiety and thirst; it hears the picker's item events), movement, the slope tilt,
+/// and last the brain, which starts the others when it first runs.
 /// Children: the ground-ray origin, the carrying point, the camera anchor with the camera, and the visible
 /// body; the anchor, camera and body detach themselves when first enabled, so every lookup made at
 /// "Init" (the first animation controller, the carried item) is made before or without them.
@@ -23,6 +24,12 @@ public static class PlayerTemplate
     public const float JumpSpeed = 8f;
     public const float MaxFallSpeed = -25f;
     public const float ReachRadius = 1.6f;
+    // A full mouse goes hungry in about twenty minutes of play.
+    public const float MaxSatiety = 100f;
+    public const float SatietyDecInterval = 6f;
+    public const float SatietyDecValue = -0.5f;
+    // Starving is felt: about ten minutes from full health to death.
+    public const float StarvingHealthPercent = 1f;
     /// <summary>The house floor band: the cottage floor lies at height 0.</summary>
     public const float FloorMinY = -0.6f, FloorMaxY = 0.6f;
 
@@ -55,6 +62,22 @@ public static class PlayerTemplate
         root.AddComponent<PlayerLeveling>();
         var picker = root.AddComponent<PlayerPicker>();
         picker.slotToPick = carryPoint;
+        var eater = root.AddComponent<PlayerEater>();
+        eater._maxSatiety = MaxSatiety;
+        eater.satietyDecInterval = SatietyDecInterval;
+        eater.satietyDecValue = SatietyDecValue;
+        eater.hpDecPerc = StarvingHealthPercent;
+        health.playerEater = eater;
+        var poisonGo = new GameObject("PoisonEffect", root.Transform);
+        poisonGo.Transform.LocalPosition = new Vector3(0, 0.8f, 0.6f);
+        var poison = poisonGo.AddComponent<ParticleEffect>();
+        poison.Duration = 0.6f;
+        poison.Bursts.Add((0f, 24));
+        poison.Lifetime = 0.8f;
+        poison.Speed = 1.5f;
+        poison.StartColor = new Color(0.45f, 0.8f, 0.2f, 1f);
+        poison.EndColor = new Color(0.45f, 0.8f, 0.2f, 0f);
+        eater.poisonParticle = poison;
 
         var move = root.AddComponent<PlayerMove>();
         move.center = center.Transform;

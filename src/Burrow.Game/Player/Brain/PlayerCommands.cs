@@ -133,9 +133,7 @@ public sealed class PlayerDrinkCommand : PlayerCommand
 
     public override bool TryUndo()
     {
-        if (!isExecute || eater == null || !eater.isDrinking) return false;
-        eater.isDrinking = false;
-        eater.RaiseNearWater();
+        if (!isExecute || eater == null || !eater.TryUndoDrink()) return false;
         OnUndo();
         return true;
     }

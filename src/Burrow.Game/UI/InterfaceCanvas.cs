@@ -108,6 +108,12 @@ public static class InterfaceCanvas
 
     private static void FillGame(Window game, Window menu, IUiClickSound? clickSound)
     {
+        DamageFrame(game.Transform);
+        var column = UiFactory.Element("Bars", game.Transform);
+        column.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(108, -18), new Vector2(300, 3 * BarRow));
+        column.GameObject.AddComponent<HealthBar>().bar = Bar("Health Bar", column.Transform, 0, "need.health", Color.FromHex("#d9483b"));
+        column.GameObject.AddComponent<SatietyBar>().bar = Bar("Satiety Bar", column.Transform, 1, "need.satiety", Color.FromHex("#e89a2c"));
+        column.GameObject.AddComponent<ExpBar>().bar = Bar("Exp Bar", column.Transform, 2, "need.exp", Color.FromHex("#4f9fd9"));
         var pause = IconButton("Pause Button", game.Transform, "button.pause", Vector2.One, new Vector2(-16, -16), 80);
         var p = pause.GameObject.AddComponent<PauseButton>();
         pause.Clicked += p.Pause;
@@ -118,6 +124,41 @@ public static class InterfaceCanvas
         change.saveCallbackWindow = true;
         change.UISound = clickSound;
         toMenu.Clicked += change.ChangeWindow;
+    }
+
+    private const float BarRow = 38f;
+
+    /// <summary>One row of the bar column: an icon, then a dark track holding the change band and the fill.</summary>
+    private static Brindle.UI_Bar Bar(string name, Transform column, int row, string icon, Color fillColor)
+    {
+        var main = UiFactory.Element(name, column);
+        main.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(0, -row * BarRow), new Vector2(0, BarRow - 6));
+        var ic = UiFactory.Image("Icon", main.Transform, icon);
+        ic.RaycastTarget = false;
+        ic.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(BarRow - 2));
+        var track = UiFactory.Image("Track", main.Transform, UiIcons.BarBack, Ink, ImageType.Sliced);
+        track.RaycastTarget = false;
+        track.RectTransform.Stretch(BarRow + 4, 4, 0, 4);
+        var band = UiFactory.Image("Band", track.Transform, UiIcons.BarFill, Parchment, ImageType.Filled);
+        band.RaycastTarget = false;
+        band.RectTransform.Stretch(3, 3, 3, 3);
+        band.FillAmount = 0f;
+        band.Enabled = false;
+        var fill = UiFactory.Image("Fill", track.Transform, UiIcons.BarFill, fillColor, ImageType.Filled);
+        fill.RaycastTarget = false;
+        fill.RectTransform.Stretch(3, 3, 3, 3);
+        return new Brindle.UI_Bar { MainBarObject = main.GameObject, mainFillImage = fill, animFillImage = band };
+    }
+
+    /// <summary>The red edge frame over the whole screen, invisible until an attack plays its flash.</summary>
+    private static void DamageFrame(Transform game)
+    {
+        var frame = UiFactory.Image("Damaged Frame", game, UiIcons.DamageFrame, new Color(0.85f, 0.08f, 0.05f, 0f), ImageType.Sliced);
+        frame.RaycastTarget = false;
+        frame.RectTransform.Stretch();
+        var flash = new UiClip("Flash").Add("", ClipProperty.ColorA, (0f, 0f), (0.08f, 0.8f), (0.6f, 0f));
+        var player = frame.GameObject.AddComponent<ClipPlayer>().AddClip(flash);
+        frame.GameObject.AddComponent<DamagedFrame>().frameAnimation = player;
     }
 
     private static void FillException(Window w)

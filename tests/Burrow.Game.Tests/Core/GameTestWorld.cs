@@ -32,6 +32,15 @@ public sealed class GameTestWorld : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>Starts the game's start scene (managers and interface), then loads a play scene and runs one frame.</summary>
+    public void LoadPlayScene(string scene)
+    {
+        Burrow.Game.Content.GameContent.Register(Runtime);
+        Runtime.Scenes.LoadNow(Burrow.Game.Content.GameContent.StartScene);
+        Runtime.Scenes.LoadNow(scene);
+        Step();
+    }
+
     /// <summary>A save manager on its own object named as the save registry looks for it, already read.</summary>
     public LoadSaveManager StartSaveManager()
     {

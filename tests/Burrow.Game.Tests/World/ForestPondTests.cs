@@ -15,10 +15,7 @@ public class ForestPondTests
     public void The_pond_is_a_water_trigger_reached_from_the_rim_and_not_from_the_land_beyond(string scene)
     {
         using var world = new GameTestWorld();
-        GameContent.Register(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameContent.StartScene);
-        world.Runtime.Scenes.LoadNow(scene);
-        world.Step();
+        world.LoadPlayScene(scene);
 
         var water = Assert.Single(GameObject.FindObjectsOfType<Water>());
         Assert.Equal(Layers.NameToLayer("Water"), water.GameObject.Layer);

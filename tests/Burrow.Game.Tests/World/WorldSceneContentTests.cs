@@ -19,10 +19,7 @@ public class WorldSceneContentTests
     public void Each_play_scene_has_its_five_unexplored_areas_and_grounded_habitat_zones(string scene, ExploreAreaId[] ids)
     {
         using var world = new GameTestWorld();
-        GameContent.Register(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameContent.StartScene);
-        world.Runtime.Scenes.LoadNow(scene);
-        world.Step();
+        world.LoadPlayScene(scene);
 
         var areas = GameObject.FindObjectsOfType<ExploreArea>();
         Assert.Equal(ids, areas.Select(a => a.Id).OrderBy(i => i));

@@ -48,6 +48,14 @@ public class PlayerCommand
         undoEvent?.Invoke();
     }
 
+    /// <summary>The undo shape: only while executing, and only when the undo action succeeds.</summary>
+    protected bool Undo(Func<bool> action)
+    {
+        if (!isExecute || !action()) return false;
+        OnUndo();
+        return true;
+    }
+
     /// <summary>The usual shape: when the guard holds and the action succeeds, execute.</summary>
     protected bool Run(bool guard, Func<bool> action)
     {

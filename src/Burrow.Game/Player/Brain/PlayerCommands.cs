@@ -78,14 +78,7 @@ public sealed class PlayerEatCommand : PlayerCommand
         return false;
     }
 
-    public override bool TryUndo()
-    {
-        if (!isExecute || eater == null) return false;
-        bool undone = fromHeap ? eater.TryUndoEatFromHeap() : eater.UndoEat();
-        if (!undone) return false;
-        OnUndo();
-        return true;
-    }
+    public override bool TryUndo() => Undo(() => eater != null && (fromHeap ? eater.TryUndoEatFromHeap() : eater.UndoEat()));
 }
 
 public sealed class PlayerSleepCommand(PlayerMove? move, PlayerSleeper? sleeper) : PlayerCommand
@@ -131,12 +124,7 @@ public sealed class PlayerDrinkCommand : PlayerCommand
 
     public override bool TryExecute() => Run(move != null && move.isGrounded, () => eater != null && eater.TryDrink());
 
-    public override bool TryUndo()
-    {
-        if (!isExecute || eater == null || !eater.TryUndoDrink()) return false;
-        OnUndo();
-        return true;
-    }
+    public override bool TryUndo() => Undo(() => eater != null && eater.TryUndoDrink());
 }
 
 public sealed class PlayerMakeChildCommand(PlayerMove? move, PlayerChildKeeper? childKeeper) : PlayerCommand
@@ -164,12 +152,7 @@ public sealed class PlayerRuinCommand : PlayerCommand
 
     public override bool TryExecute() => Run(move != null && move.isGrounded, () => ruiner != null && ruiner.TryRuin());
 
-    public override bool TryUndo()
-    {
-        if (!isExecute || ruiner == null || !ruiner.TryUndoRuin()) return false;
-        OnUndo();
-        return true;
-    }
+    public override bool TryUndo() => Undo(() => ruiner != null && ruiner.TryUndoRuin());
 }
 
 public sealed class PlayerDiggCommand : PlayerCommand

@@ -15,10 +15,7 @@ public class SoundPlacementTests
     public void The_play_scenes_bring_their_music_and_the_interface_its_theme_and_clicking_window_buttons(string scene)
     {
         using var world = new GameTestWorld();
-        GameContent.Register(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameContent.StartScene);
-        world.Runtime.Scenes.LoadNow(scene);
-        world.Step();
+        world.LoadPlayScene(scene);
 
         var sound = BackgroundSound.Instance;
         Assert.NotNull(sound);

@@ -12,7 +12,10 @@ namespace Burrow.Engine;
 /// trigger, a solid collider, a character mover's capsule) whose layers touch in the matrix and that do not
 /// share an <see cref="Collider.attachedObject"/>. A pair that appeared since the last step raises
 /// <see cref="ITriggerHandler.OnTriggerEnter"/>, a pair that ended raises
-/// <see cref="ITriggerHandler.OnTriggerExit"/>, each to both sides. Within a step every exit comes before
+/// <see cref="ITriggerHandler.OnTriggerExit"/>, each to both sides. A pair's exit goes to exactly the objects
+/// that heard its enter (each collider's object and the mover's object it was attached to then), whatever was
+/// re-parented, switched off or destroyed since: an item picked into a carry slot under the player does not
+/// make the player hear exits it never entered. Within a step every exit comes before
 /// every enter (walking from one volume into a neighbouring one leaves the first before entering the
 /// second); exits come in the order the pairs formed, enters in the order the colliders joined the world.
 /// Handlers may move, switch or destroy colliders freely; what they change is looked at in the next step.
@@ -46,6 +49,9 @@ public sealed partial class PhysicsWorld : RuntimeSystem
         public Collider a = null!, b = null!;
         public long key;
         public int seen;
+        // The objects that heard the enter on each side (own object, then the attached body when it is
+        // another one): the exit goes to exactly these, whatever was re-parented or switched off since.
+        public GameObject? aOwn, aBody, bOwn, bBody;
     }
 
     private readonly Dictionary<long, Pair> pairs = new();
@@ -246,6 +252,7 @@ public sealed partial class PhysicsWorld : RuntimeSystem
             foreach (var p in exits)
             {
                 p.a = p.b = null!;
+                p.aOwn = p.aBody = p.bOwn = p.bBody = null;
                 pairPool.Push(p);
             }
             exits.Clear();
@@ -312,18 +319,29 @@ public sealed partial class PhysicsWorld : RuntimeSystem
 
     private void Report(Pair p, bool enter)
     {
-        Tell(p.a, p.b, enter);
-        Tell(p.b, p.a, enter);
+        if (enter)
+        {
+            // Who hears is fixed now, before any handler runs and re-parents something.
+            (p.aOwn, p.aBody) = Hearers(p.a);
+            (p.bOwn, p.bBody) = Hearers(p.b);
+        }
+        Tell(p.aOwn, p.aBody, p.b, enter);
+        Tell(p.bOwn, p.bBody, p.a, enter);
     }
 
-    /// <summary>Calls the handlers of <paramref name="self"/>'s object and of its attached object.</summary>
-    private void Tell(Collider self, Collider other, bool enter)
+    /// <summary>A collider's own object and, when it is another one, the object of the mover it belongs to.</summary>
+    private static (GameObject own, GameObject? body) Hearers(Collider c)
     {
-        var go = self.GameObject;
-        if (go.IsDestroyed) return;
-        CallHandlers(go, other, enter);
-        var body = self.attachedObject;
-        if (!ReferenceEquals(body, go) && !body.IsDestroyed) CallHandlers(body, other, enter);
+        var go = c.GameObject;
+        var body = c.attachedObject;
+        return (go, ReferenceEquals(body, go) ? null : body);
+    }
+
+    /// <summary>Calls the handlers of the objects recorded for one side, skipping destroyed ones.</summary>
+    private void Tell(GameObject? own, GameObject? body, Collider other, bool enter)
+    {
+        if (own is not null && !own.IsDestroyed) CallHandlers(own, other, enter);
+        if (body is not null && !body.IsDestroyed) CallHandlers(body, other, enter);
     }
 
     private void CallHandlers(GameObject go, Collider other, bool enter)

@@ -197,6 +197,57 @@ public class TriggerTests
         Assert.Same(m.GameObject, sphere.attachedObject);
     }
 
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("deactivated")]
+    [InlineData("destroyed")]
+    [InlineData("moved away")]
+    public void A_collider_re_parented_under_a_mover_exits_only_to_those_that_heard_its_enter(string how)
+    {
+        // An item picked into the player's carry slot: re-parented first, then switched off in the same step.
+        using var w = new TestWorld();
+        var j = new List<string>();
+        var m = Player(new Vector3(10, 0, 0), j);
+        var item = Listen(Make.Sphere(Vector3.Zero, 0.4f, trigger: true, name: "item"), j);
+        Listen(Make.Sphere(new Vector3(0.5f, 0, 0), 0.4f, trigger: true, name: "other"), j);
+        w.Step();
+        Assert.Equal(new[] { "item:enter:other", "other:enter:item" }, j);
+        j.Clear();
+
+        item.Transform.SetParent(m.Transform);
+        switch (how)
+        {
+            case "disabled": item.Enabled = false; break;
+            case "deactivated": item.GameObject.SetActive(false); break;
+            case "destroyed": EngineObject.Destroy(item.GameObject); break;
+            case "moved away": item.Transform.Position = new Vector3(10, 5, 0); break;
+        }
+        w.Step(2);
+        var expected = how == "destroyed" ? new[] { "other:exit:item" } : new[] { "item:exit:other", "other:exit:item" };
+        Assert.Equal(expected, j);
+    }
+
+    [Fact]
+    public void A_child_volume_taken_off_its_mover_still_tells_the_mover_its_exits()
+    {
+        using var w = new TestWorld();
+        var j = new List<string>();
+        var m = Player(new Vector3(0, 0, 10), j);
+        var reach = Make.Sphere(new Vector3(0, 1, 10), 1f, trigger: true, name: "reach");
+        reach.Transform.SetParent(m.Transform);
+        var room = Listen(Make.Box(new Vector3(0, 1, 0), new Vector3(2), trigger: true, name: "room"), j);
+        m.Transform.Position = Vector3.Zero;
+        w.Step();
+        Assert.Equal(new[] { "room:enter:player", "player:enter:room", "room:enter:reach", "player:enter:room" }.OrderBy(s => s),
+            j.OrderBy(s => s));
+        j.Clear();
+
+        reach.Transform.SetParent(null); // taken off the mover and switched off in the same step
+        reach.Enabled = false;
+        w.Step(2);
+        Assert.Equal(new[] { "player:exit:room", "room:exit:reach" }, j.OrderBy(s => s));
+    }
+
     [Fact]
     public void Ignored_layer_pairs_neither_report_nor_block()
     {

@@ -80,22 +80,12 @@ public class PlayerPicker : Component, IItemUser, IRespawnable, ITriggerHandler
     {
         var go = other.GameObject;
         if ((itemsLayerMask & (1 << go.Layer)) != 0) RemoveNearItem(go.GetComponentInParent<Item>(true));
-        // Leaving any storage volume forgets the room, even while another one still overlaps. The carried
-        // item's collider counts as the player's while carried, so switching it off on a pick reports an
-        // exit although the player still stands in the volume: that one is not a leaving.
+        // Leaving any storage volume forgets the room, even while another one still overlaps.
         if (storageLayer >= 0 && go.Layer == storageLayer)
         {
-            if (StillInside(other)) return;
             nearStorage = null;
             NearStorageEvent?.Invoke(null);
         }
-    }
-
-    private bool StillInside(Collider? volume)
-    {
-        if (volume == null || !volume.Enabled || !volume.GameObject.ActiveInHierarchy) return false;
-        var at = Transform.Position;
-        return Vector3.DistanceSquared(volume.ClosestPoint(at), at) < 1e-6f;
     }
 
     private void AddNearItem(Item? item)

@@ -13,6 +13,12 @@ public static partial class Art
     private static readonly Color FlowerPetal = Color.FromHex("#E7A1C8");
     private static readonly Color FlowerHeart = Color.FromHex("#F2CF45");
     private static readonly Color BadCap = Color.FromHex("#8B9A3A");
+    private static readonly Color CheeseYellow = Color.FromHex("#F1C84B");
+    private static readonly Color CheeseHole = Color.FromHex("#C99A2E");
+    private static readonly Color Crust = Color.FromHex("#B9773A");
+    private static readonly Color Crumb = Color.FromHex("#EBCB8E");
+    private static readonly Color Kibble = Color.FromHex("#8A5632");
+    private static readonly Color KibbleLight = Color.FromHex("#A8703F");
 
     private static readonly Dictionary<ItemType, Mesh> itemMeshes = new();
 
@@ -90,6 +96,32 @@ public static partial class Art
                 }
                 b.Color = FlowerHeart;
                 b.AddSphere(new Vector3(0, 0.43f, 0), 0.04f);
+                break;
+            case ItemType.Cheese:
+                // A wedge of cheese: a block cut down to a slope, with a few holes on its faces.
+                b.Color = CheeseYellow;
+                b.AddBox(new Vector3(0, 0.07f, 0.06f), new Vector3(0.34f, 0.14f, 0.22f));
+                b.AddBox(new Vector3(0, 0.05f, -0.11f), new Vector3(0.34f, 0.1f, 0.14f));
+                b.Color = CheeseHole;
+                foreach (var (x, y) in new[] { (0.09f, 0.08f), (-0.07f, 0.05f), (0.0f, 0.1f) })
+                    b.AddSphere(new Vector3(x, y, 0.175f), 0.025f);
+                break;
+            case ItemType.Bread:
+                // A crust of bread: a rounded loaf end, the crumb showing where it was torn.
+                b.Color = Crust;
+                b.AddSphere(new Vector3(0, 0.1f, 0), new Vector3(0.2f, 0.11f, 0.15f));
+                b.Color = Crumb;
+                b.AddSphere(new Vector3(0.17f, 0.1f, 0), new Vector3(0.04f, 0.09f, 0.12f));
+                break;
+            case ItemType.CatFood:
+                // A little heap of kibble.
+                foreach (int i in Enumerable.Range(0, 7))
+                {
+                    float a = i * MathF.Tau / 6f;
+                    var at = i == 6 ? new Vector3(0, 0.13f, 0) : new Vector3(MathF.Sin(a) * 0.1f, 0.05f, MathF.Cos(a) * 0.1f);
+                    b.Color = i % 2 == 0 ? Kibble : KibbleLight;
+                    b.AddSphere(at, new Vector3(0.06f, 0.045f, 0.06f));
+                }
                 break;
             default:
                 // Any other item: a plain parcel, so a missing model still shows something to pick.

@@ -38,10 +38,10 @@ public static class ForestScene
         var entrance = ForestGeography.OnGround(ForestGeography.BurrowEntrance);
         BuildBurrowMound(world, entrance, winter);
         // The burrow's entrances are teleports tagged "HoleEnter" below the object tagged "Hole".
-        var hole = new GameObject("Hole", world) { Tag = "Hole" };
+        var hole = new GameObject("Hole", world) { Tag = GameTags.Hole };
         Art.TunnelMouth(entrance + new Vector3(0, -0.1f, -0.6f), 0f, hole.Transform, 1.1f);
         SceneKit.Teleport("HoleEnter", entrance + new Vector3(0, 1.2f, 0), rooms.LobbySpawn.Position, 0f,
-            LocationType.ForestHole_Lobby, hole.Transform, tag: "HoleEnter");
+            LocationType.ForestHole_Lobby, hole.Transform, tag: GameTags.HoleEnter);
         // The lobby's way out is the opening in its north wall.
         var outside = ForestGeography.OnGround(ForestGeography.OutsideSpawn, 0.1f);
         SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), outside, 0f, LocationType.Forest, world);

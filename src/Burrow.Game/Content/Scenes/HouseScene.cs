@@ -48,10 +48,10 @@ public static class HouseScene
         // The mouse hole in the north wall leads down into the lobby; the lobby's north opening leads back up.
         var holeAt = new Vector3(0, 1.2f, hd - 2.5f);
         var inHouse = new Vector3(0, 0.1f, hd - 9f);
-        var hole = new GameObject("Hole", world) { Tag = "Hole" };
+        var hole = new GameObject("Hole", world) { Tag = GameTags.Hole };
         Art.TunnelMouth(new Vector3(0, 0, hd - 1.1f), 180f, hole.Transform, 1.2f);
         Art.TunnelMouth(rooms.Lobby + new Vector3(0, 0.9f, -(BurrowRooms.RoomRadius - 1.3f)), 0f, world, 1.3f);
-        SceneKit.Teleport("HoleEnter", holeAt, rooms.LobbySpawn.Position, 0f, LocationType.House_Lobby, hole.Transform, tag: "HoleEnter");
+        SceneKit.Teleport("HoleEnter", holeAt, rooms.LobbySpawn.Position, 0f, LocationType.House_Lobby, hole.Transform, tag: GameTags.HoleEnter);
         SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), inHouse, 180f,
             LocationType.House, world);
         // The long tunnel to the forest opens in the lobby's south side.

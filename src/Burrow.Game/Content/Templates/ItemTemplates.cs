@@ -17,6 +17,9 @@ public static class ItemTemplates
         ItemType.Corn, ItemType.Berry, ItemType.MushroomGood, ItemType.MushroomBad, ItemType.Branch, ItemType.Hay, ItemType.Flower,
     ];
 
+    /// <summary>The foods of the house, stored in the house burrow's heaps.</summary>
+    public static readonly IReadOnlyList<ItemType> HouseFoodTypes = [ItemType.Cheese, ItemType.Bread, ItemType.CatFood];
+
     public static GameObject Build(ItemType type, Vector3 position, float yaw = 0f, Transform? parent = null)
     {
         GameLayers.Define();
@@ -50,6 +53,10 @@ public static class ItemTemplates
             case ItemType.MushroomGood: return Food(go, exp: 3f, health: 5f, satiety: 15f, points: 1);
             // A bad mushroom fills the belly but hurts.
             case ItemType.MushroomBad: return Food(go, exp: 1f, health: -10f, satiety: 10f, points: 1);
+            // The house's foods are richer than the forest's: the mouse risks the cat for them.
+            case ItemType.Cheese: return Food(go, exp: 4f, health: 4f, satiety: 20f, points: 2);
+            case ItemType.Bread: return Food(go, exp: 3f, health: 2f, satiety: 15f, points: 1);
+            case ItemType.CatFood: return Food(go, exp: 3f, health: 5f, satiety: 25f, points: 2);
             case ItemType.Flower:
             {
                 var gift = go.AddComponent<Gift>();

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Game.Content;
+using Xunit;
+
+namespace Burrow.Game.Tests.Content.ContentCheck;
+
+/// <summary>Each rule reports the fault it exists for, on a small scene that has just that fault.</summary>
+public class ContentRuleFindingsTests
+{
+    private static readonly Dictionary<string, Action> faults = new()
+    {
+        ["teleport without exit"] = () => SceneKit.Teleport("Blind", new Vector3(0, 1, 0), Vector3.Zero, 0f, LocationType.Forest, null).teleportOut = null,
+        ["exit in the air"] = () => SceneKit.Teleport("Cliff", new Vector3(0, 1, 0), new Vector3(0, 40f, 20f), 0f, LocationType.Forest, null),
+        ["exit inside another opening"] = () =>
+        {
+            Floor();
+            SceneKit.Teleport("A", new Vector3(0, 1, 0), new Vector3(10f, 0.1f, 0), 0f, LocationType.Forest, null);
+            SceneKit.Teleport("B", new Vector3(10f, 1, 0), new Vector3(30f, 0.1f, 0), 0f, LocationType.Forest, null);
+        },
+        ["exit in another location's zone"] = () =>
+        {
+            Floor();
+            SceneKit.Zone("Storage Zone", new Vector3(10f, 2f, 0), new Vector3(8f, 4f, 8f), LocationType.ForestHole_Storage, null);
+            SceneKit.Teleport("A", new Vector3(0, 1, 0), new Vector3(10f, 0.1f, 0), 0f, LocationType.ForestHole_Bedroom, null);
+        },
+        ["undefined tag"] = () => _ = new GameObject("Odd") { Tag = "Nobody" },
+        ["unnamed layer"] = () => _ = new GameObject("Odd") { Layer = 30 },
+        ["undefined layer name"] = () => new GameObject("Cam").AddComponent<PlayerCamera>().maskLayers = ["Terrain", "Rooms"],
+        ["spawn point in the void"] = () =>
+        {
+            Floor();
+            var far = SceneKit.Marker("Far", new Vector3(500f, 0, 0), 0f, null);
+            SceneKit.Spawner((Vector3.Zero, 0f, LocationType.Forest), (Vector3.Zero, 0f, LocationType.Forest), far, LocationType.ForestHole_Lobby);
+        },
+        ["storage room without heaps"] = () =>
+        {
+            var room = StorageRoom.Build(ConstructionType.Forest_Storage, Vector3.Zero, new GameObject("Burrow").Transform);
+            EngineObject.DestroyImmediate(room.buildingGOs[0].Transform.GetChild(0).GameObject);
+        },
+    };
+
+    public static TheoryData<string, string, string> Cases => new()
+    {
+        { "teleport without exit", nameof(ContentRules.Every_teleport_has_an_exit), "no exit point" },
+        { "exit in the air", nameof(ContentRules.Every_teleport_has_an_exit), "stands on no ground" },
+        { "exit inside another opening", nameof(ContentRules.Every_teleport_has_an_exit), "inside the opening B" },
+        { "exit in another location's zone", nameof(ContentRules.Every_teleport_has_an_exit), "announces ForestHole_Bedroom inside the zone of ForestHole_Storage" },
+        { "undefined tag", nameof(ContentRules.Layers_and_tags_of_objects_are_defined), "tag \"Nobody\"" },
+        { "unnamed layer", nameof(ContentRules.Layers_and_tags_of_objects_are_defined), "layer 30 has no name" },
+        { "undefined layer name", nameof(ContentRules.Layer_names_of_components_are_defined), "maskLayers names the undefined layer \"Rooms\"" },
+        { "spawn point in the void", nameof(ContentRules.Spawn_points_stand_on_the_navigation_mesh), "Far: stands on no ground" },
+        { "storage room without heaps", nameof(ContentRules.Every_storage_room_has_its_heaps), "0 heaps of Corn" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_rule_reports_its_fault(string fault, string rule, string expected)
+    {
+        using var scene = AuthoredScene.LoadCustom("Faulty", faults[fault]);
+        var findings = ContentCheckTests.Check(scene, r => r.Name == rule);
+        Assert.Contains(findings, f => f.Contains(expected));
+    }
+
+    // A walkable floor with a navigation mesh, so only the fault under test is found.
+    private static void Floor()
+    {
+        SceneKit.Solid("Floor", new Vector3(0, -1f, 0), new Vector3(80f, 2f, 80f), GameLayers.Floor, null);
+        var rt = Runtime.Current;
+        rt.System<Navigation>().SetSceneInput(() => NavColliderSource.FromScene(rt, Layers.GetMask(GameLayers.Floor),
+            new NavMeshBuildInput { AgentRadius = 0.5f, AgentHeight = 1.5f, StepHeight = 0.5f }));
+    }
+}

@@ -421,6 +421,53 @@ public sealed partial class IconPainter
                 Shape(c, Oval(24, 78, 56, 104), Purple);
                 Shape(c, Oval(68, 68, 100, 94), Purple);
                 break;
+            case "button.trophy":
+                // A gold cup on a stem and a dark plinth, with its two handles.
+                using (var handle = StrokePaint(Ink, 14 + Rim * 2))
+                {
+                    c.DrawArc(new SKRect(14, 26, 50, 70), 90, 180, false, handle);
+                    c.DrawArc(new SKRect(78, 26, 114, 70), 270, 180, false, handle);
+                }
+                using (var handle = StrokePaint(Gold, 8))
+                {
+                    c.DrawArc(new SKRect(14, 26, 50, 70), 90, 180, false, handle);
+                    c.DrawArc(new SKRect(78, 26, 114, 70), 270, 180, false, handle);
+                }
+                Shape(c, RoundRect(36, 104, 92, 120, 4), DarkBrown, false);
+                Shape(c, Poly(56, 80, 72, 80, 76, 104, 52, 104), Gold, false);
+                {
+                    var cup = new SKPathBuilder();
+                    cup.MoveTo(30, 16);
+                    cup.LineTo(98, 16);
+                    cup.CubicTo(98, 64, 84, 86, 64, 86);
+                    cup.CubicTo(44, 86, 30, 64, 30, 16);
+                    cup.Close();
+                    Shape(c, cup.Detach(), Gold);
+                }
+                Shape(c, Star(64, 44, 16), SKColor.Parse("#fff1b0"), false);
+                break;
+            case "button.podium":
+                // Three steps, the winner's in the middle, with their places.
+                Shape(c, RoundRect(44, 34, 84, 116, 4), Gold);
+                Shape(c, RoundRect(10, 62, 46, 116, 4), Steel);
+                Shape(c, RoundRect(82, 80, 118, 116, 4), Tan);
+                Glyph(c, "1", 64, 62, 34, Ink);
+                Glyph(c, "2", 28, 86, 28, Ink);
+                Glyph(c, "3", 100, 98, 24, Ink);
+                Shape(c, Star(64, 18, 14), Yellow, false);
+                break;
+            case UiIcons.Tick:
+                using (var rim = StrokePaint(Ink, 22 + Rim * 2))
+                {
+                    c.DrawLine(22, 66, 52, 96, rim);
+                    c.DrawLine(52, 96, 106, 30, rim);
+                }
+                using (var tick = StrokePaint(Green, 22))
+                {
+                    c.DrawLine(22, 66, 52, 96, tick);
+                    c.DrawLine(52, 96, 106, 30, tick);
+                }
+                break;
             case "button.exit":
                 Shape(c, RoundRect(18, 14, 70, 114, 6), Brown);
                 Arrow(c, 56, 64, 118, 64, Red, 18);

@@ -19,6 +19,8 @@ public static class UiIcons
     public const string BarFill = "ui.bar.fill";
     public const string SliderHandle = "ui.slider.handle";
     public const string DamageFrame = "ui.frame.damage";
+    /// <summary>The check mark of completed entries.</summary>
+    public const string Tick = "ui.tick";
 
     public static readonly string[] Frames = { White, Panel, Button, RoundButton, BarBack, BarFill, SliderHandle, DamageFrame };
 
@@ -46,7 +48,8 @@ public static class UiIcons
     public static readonly string[] Buttons =
     {
         "button.pause", "button.play", "button.close", "button.back", "button.next", "button.settings", "button.map",
-        "button.quest", "button.help", "button.save", "button.shop", "button.music", "button.exit",
+        "button.quest", "button.help", "button.save", "button.shop", "button.music", "button.exit", "button.trophy",
+        "button.podium",
     };
 
     public static readonly string[] Markers =
@@ -65,6 +68,7 @@ public static class UiIcons
         yield return new Sprite(BarFill, 64, 32, new Vector4(16, 15, 16, 15));
         yield return new Sprite(SliderHandle, 64, 64);
         yield return new Sprite(DamageFrame, IconSize, IconSize, new Vector4(48)) { BorderScale = 1f };
+        yield return new Sprite(Tick, IconSize, IconSize);
         foreach (var group in new[] { Items, Needs, Actions, Buttons, Markers })
             foreach (var n in group) yield return new Sprite(n, IconSize, IconSize);
     }

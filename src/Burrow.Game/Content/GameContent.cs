@@ -38,6 +38,18 @@ public static class GameContent
         if (Managers.gameObject == null) BuildRoot();
     }
 
+    /// <summary>Sign-in, achievements and the play-time counter on the root; their two buttons in the menu's frame.</summary>
+    private static void PlaceGameServices(GameObject root, GameObject canvas, IUiClickSound clickSound)
+    {
+        var gpInit = root.AddComponent<GPInit>();
+        var achievements = root.AddComponent<Achievements>();
+        root.AddComponent<ThankyouTimer>().achievements = achievements;
+        var menu = canvas.Transform.Find(InterfaceCanvas.MenuWindow);
+        var frame = menu != null ? menu.Find("Frame") : null;
+        if (frame == null) Log.Error("Null ref: menu window frame for the services buttons");
+        else ServicesButtons.Place(frame, gpInit, clickSound);
+    }
+
     /// <summary>The setting components live with the managers for the whole run, so texts can follow the language.</summary>
     private static void AddSettingComponents(GameObject managers, SettingsManager settings)
     {
@@ -89,6 +101,7 @@ public static class GameContent
         // The default size (1) keeps the canvas's own layout; smaller sizes lay it out on a larger screen.
         uiSize.maxResolution = InterfaceCanvas.ReferenceResolution;
         uiSize.minResolution = InterfaceCanvas.ReferenceResolution * 1.5f;
+        PlaceGameServices(root, canvas, clickSound);
         root.AddComponent<Autosaver>().canvas = canvas;
         root.AddComponent<UiStartLinks>();
         root.AddComponent<PlayFlowStandIn>();

@@ -132,7 +132,12 @@ public sealed class LocalGameServices : RuntimeSystem, IGameServices
         Runtime.Scenes.KeepAcrossLoads(built);
     }
 
-    private void Answer(Action call) => pending.Add((Runtime.Clock.FrameCount, call));
+    // Stamped with the frame it was asked in; asked between frames, it counts with the one that just ended.
+    private void Answer(Action call)
+    {
+        var clock = Runtime.Clock;
+        pending.Add((clock.InFrame ? clock.FrameCount : clock.FrameCount - 1, call));
+    }
 
     public override void OnFrame()
     {

@@ -56,7 +56,8 @@ public sealed class Runtime
     private readonly List<Component> startQueue = new();
     private readonly List<Component> startRunning = new();
     private readonly List<EngineObject> destroyQueue = new();
-    private readonly List<RuntimeSystem> systems = new();
+    // Replaced, never changed in place: a system added by another system's frame hook leaves the walk intact.
+    private List<RuntimeSystem> systems = new();
     private readonly List<GameObject> pendingWake = new();
     private int suspendDepth;
 
@@ -79,8 +80,9 @@ public sealed class Runtime
     public T AddSystem<T>(T system) where T : RuntimeSystem
     {
         system.runtime = this;
-        systems.Add(system);
-        systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        var list = new List<RuntimeSystem>(systems) { system };
+        list.Sort((a, b) => a.Order.CompareTo(b.Order));
+        systems = list;
         return system;
     }
 

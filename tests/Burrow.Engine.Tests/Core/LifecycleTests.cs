@@ -143,4 +143,28 @@ public class LifecycleTests
         w.Step();
         Assert.InRange(p.Journal.Count(j => j == "fixed"), 5 + 16, 5 + 17);
     }
+
+    private sealed class Counter : RuntimeSystem
+    {
+        public int Frames;
+        public override void OnFrame() => Frames++;
+    }
+
+    private sealed class Adder : RuntimeSystem
+    {
+        public Counter? Added;
+        public override void OnFrame() => Added ??= Runtime.AddSystem(new Counter());
+    }
+
+    [Fact]
+    public void A_system_added_by_another_systems_frame_hook_runs_from_the_next_frame()
+    {
+        using var w = new TestWorld();
+        var adder = w.Runtime.AddSystem(new Adder());
+        w.Step();
+        Assert.Equal(0, adder.Added!.Frames);
+        Assert.Empty(w.LogLines.Where(l => l.Level == LogLevel.Exception));
+        w.Step(2);
+        Assert.Equal(2, adder.Added.Frames);
+    }
 }

@@ -99,19 +99,8 @@ public class SaveModuleTests
         Assert.True(type.GetCustomAttribute<SaveRecordAttribute>() is not null, $"{type.Name} is not marked as a save record");
         Assert.True(type.GetConstructor(Type.EmptyTypes) is not null, $"{type.Name} has no parameterless constructor");
         if (!records.Add(type)) return;
-        foreach (var f in StoredFields(type)) Walk(f.FieldType, records);
+        foreach (var f in SaveTypes.FieldsOf(type)) Walk(f.Field.FieldType, records);
     }
-
-    // Fields marked [NonSerialized] and delegates (event lists) are not stored.
-#pragma warning disable SYSLIB0050 // the marker is read here, not used for formatter serialisation
-    private static IEnumerable<FieldInfo> StoredFields(Type type)
-        => type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(f => !f.IsNotSerialized && !typeof(Delegate).IsAssignableFrom(f.FieldType));
-#pragma warning restore SYSLIB0050
-
-    [Fact]
-    public void The_child_record_stores_its_growth_but_not_the_designer_stage_table()
-        => Assert.Equal(new[] { "isInited", "curExp", "curStage" }, StoredFields(typeof(ChildLevelingData)).Select(f => f.Name));
 
     public static TheoryData<string, bool> LoadEndOrder => new()
     {

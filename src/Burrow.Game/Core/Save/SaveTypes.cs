@@ -141,7 +141,7 @@ internal static class SaveTypes
     /// <summary>Map keys: text, the primitives and the game's enumerations (values with plain equality).</summary>
     public static bool IsKey(Type t) => t == typeof(string) || primitives.ContainsKey(t) || IsGameEnum(t);
 
-    /// <summary>The stored fields of a record: every instance field except delegates and events, inherited ones named "Base+field".</summary>
+    /// <summary>The stored fields of a record: every instance field except delegates, events and those marked [NonSerialized], inherited ones named "Base+field".</summary>
     public static RecordField[] FieldsOf(Type record)
     {
         if (!IsSavable(record) || !recordFields.TryGetValue(record, out var fields))
@@ -158,11 +158,17 @@ internal static class SaveTypes
             foreach (var f in type.GetFields(flags))
             {
                 if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                if (IsNotSaved(f)) continue;
                 list.Add(new RecordField(type == t ? f.Name : type.Name + "+" + f.Name, f));
             }
         }
         return list.ToArray();
     }
+
+    // The designer's tables attached at load (the child's stage table) carry the marker.
+#pragma warning disable SYSLIB0050 // the marker is read here, not used for formatter serialisation
+    private static bool IsNotSaved(FieldInfo f) => f.IsNotSerialized;
+#pragma warning restore SYSLIB0050
 
     // ---------- names in the file ----------
 

@@ -80,6 +80,60 @@ public class SaveRoundTripTests
         Assert.Null(back.ter.callback);
     }
 
+    private sealed class FamilyModule { public bool haveChild; public ChildLevelingData childLevelingData = new(); }
+
+    [Fact]
+    public void The_child_record_is_written_with_its_growth_but_without_the_designer_stage_table()
+    {
+        using var world = new GameTestWorld();
+        var lsm = world.StartSaveManager();
+        var family = new FamilyModule
+        {
+            haveChild = true,
+            childLevelingData = new ChildLevelingData { isInited = true, curExp = 2.5f, curStage = 1, childStages = FamilyTuning.NewChildStages() },
+        };
+        Subscribe("FamilyManager", family, ["haveChild", "childLevelingData"]);
+        lsm.SaveMain();
+
+        var root = (ClassRecord)NrbfDecoder.Decode(File.OpenRead(world.MainPath));
+        var child = (ClassRecord)Slots(Values(root)[0]!, "values")[1]!;
+        Assert.Equal(typeof(ChildLevelingData).FullName, child.TypeName.FullName);
+        Assert.Equal(["isInited", "curExp", "curStage"], child.MemberNames);
+        Assert.DoesNotContain(nameof(ChildStage), File.ReadAllText(world.MainPath));
+    }
+
+    // A family module as an earlier build wrote it, the stage table (four rows) stored inside the child record.
+    private const string FamilyWithStoredStages =
+        "AAEAAAD/////AQAAAAAAAAAMAgAAAAtCdXJyb3cuU2F2ZQwMAAAAC0J1cnJvdy5HYW1lBQEAAACCAUJ1cnJvdy5TYXZlLk1hcGAy" +
+        "W1tTeXN0ZW0uU3RyaW5nLCBtc2NvcmxpYl0sW0J1cnJvdy5TYXZlLk1hcGAyW1tTeXN0ZW0uU3RyaW5nLCBtc2NvcmxpYl0sW1N5" +
+        "c3RlbS5PYmplY3QsIG1zY29ybGliXV0sIEJ1cnJvdy5TYXZlXV0CAAAABGtleXMGdmFsdWVzBQUCAAAAEAMAAAABAAAABgQAAAAN" +
+        "RmFtaWx5TWFuYWdlchAFAAAAAQAAAAUGAAAARkJ1cnJvdy5TYXZlLk1hcGAyW1tTeXN0ZW0uU3RyaW5nLCBtc2NvcmxpYl0sW1N5" +
+        "c3RlbS5PYmplY3QsIG1zY29ybGliXV0CAAAABGtleXMGdmFsdWVzBQUCAAAAEAcAAAACAAAABggAAAAJaGF2ZUNoaWxkBgkAAAAR" +
+        "Y2hpbGRMZXZlbGluZ0RhdGEQCgAAAAIAAAAIAQEFCwAAAB1CdXJyb3cuR2FtZS5DaGlsZExldmVsaW5nRGF0YQQAAAAIaXNJbml0" +
+        "ZWQGY3VyRXhwCGN1clN0YWdlC2NoaWxkU3RhZ2VzAAAAAgELCAwAAAABAAAgQAEAAAAFDQAAADlCdXJyb3cuU2F2ZS5MaXN0YDFb" +
+        "W0J1cnJvdy5HYW1lLkNoaWxkU3RhZ2UsIEJ1cnJvdy5HYW1lXV0BAAAABWl0ZW1zBQIAAAAQDgAAAAQAAAAFDwAAABZCdXJyb3cu" +
+        "R2FtZS5DaGlsZFN0YWdlBAAAAAZtYXhFeHAKY2hpbGRTY2FsZRRhdHRhY2tEYW1hZ2VNb2RpZmllcg5hdHRhY2tJbnRlcnZhbAAA" +
+        "AAALCwsLDAAAAAAAgD8zM7M+AAAAAAAAAEAFEAAAABZCdXJyb3cuR2FtZS5DaGlsZFN0YWdlBAAAAAZtYXhFeHAKY2hpbGRTY2Fs" +
+        "ZRRhdHRhY2tEYW1hZ2VNb2RpZmllcg5hdHRhY2tJbnRlcnZhbAAAAAALCwsLDAAAAAAA8EEAAAA/mpmZPs3MzD8FEQAAABZCdXJy" +
+        "b3cuR2FtZS5DaGlsZFN0YWdlBAAAAAZtYXhFeHAKY2hpbGRTY2FsZRRhdHRhY2tEYW1hZ2VNb2RpZmllcg5hdHRhY2tJbnRlcnZh" +
+        "bAAAAAALCwsLDAAAAAAA8EIAAEA/mpkZP2Zmpj8FEgAAABZCdXJyb3cuR2FtZS5DaGlsZFN0YWdlBAAAAAZtYXhFeHAKY2hpbGRT" +
+        "Y2FsZRRhdHRhY2tEYW1hZ2VNb2RpZmllcg5hdHRhY2tJbnRlcnZhbAAAAAALCwsLDAAAAAAA8EIAAIA/AACAPwAAgD8L";
+
+    [Fact]
+    public void A_file_that_stored_the_stage_table_still_loads_its_growth_with_a_warning()
+    {
+        using var world = new GameTestWorld();
+        File.WriteAllBytes(world.MainPath, Convert.FromBase64String(FamilyWithStoredStages));
+        world.StartSaveManager();
+        var back = new FamilyModule();
+        Assert.True(Subscribe("FamilyManager", back, ["haveChild", "childLevelingData"]));
+        var c = back.childLevelingData;
+        Assert.Equal((true, true, 2.5f, 1), (back.haveChild, c.isInited, c.curExp, c.curStage));
+        Assert.Empty(c.childStages);
+        Assert.Contains("Save record ChildLevelingData: stored member childStages is unknown, ignored", world.Messages(Burrow.Engine.LogLevel.Warning));
+        Assert.Empty(world.Errors);
+    }
+
     private static SerializationRecord?[] Slots(ClassRecord map, string member)
         => ((SZArrayRecord<SerializationRecord>)map.GetArrayRecord(member)!).GetArray();
 

@@ -13,7 +13,17 @@ public class AdsLauncher : Singleton<AdsLauncher>
     public static event Action<AdsCreator.AdPlacement, bool>? adShowEndEvent;
 
     private bool isLaunching;
-    private float savedTimeScale = 1f;
+    private Show? current;
+
+    /// <summary>One show in progress: what it ends with, and whether its end has been handled.</summary>
+    private sealed class Show
+    {
+        public AdsCreator.AdPlacement placement;
+        public Action? endCallback;
+        public float savedTimeScale;
+        public bool success, ended, finished;
+        public Routine? routine;
+    }
 
     protected override void OnSingletonInit() { }
 
@@ -33,38 +43,58 @@ public class AdsLauncher : Singleton<AdsLauncher>
     /// <summary>Starts a show when one can start; otherwise the callback runs at once and nothing else happens.</summary>
     public void LaunchAd(AdsCreator.AdPlacement placement, Action? endCallback)
     {
-        if (!CanLaunchAd(placement))
+        // An inactive launcher cannot run its show routine, so it refuses like a busy one.
+        if (!CanLaunchAd(placement) || !GameObject.ActiveInHierarchy)
         {
             endCallback?.Invoke();
             return;
         }
         isLaunching = true;
-        StartRoutine(Show(placement, endCallback));
+        var show = new Show { placement = placement, endCallback = endCallback };
+        current = show;
+        var routine = StartRoutine(Run(show));
+        if (!show.finished) show.routine = routine;
     }
 
-    private IEnumerator Show(AdsCreator.AdPlacement placement, Action? endCallback)
+    private IEnumerator Run(Show show)
     {
-        adShowStartEvent?.Invoke(placement);
-        bool success = false, ended = false;
+        adShowStartEvent?.Invoke(show.placement);
         void OnEnd(bool watched)
         {
-            if (ended) return;
-            if (watched && placement == AdsCreator.AdPlacement.rewardedVideo) GrantReward();
-            success = watched;
-            ended = true;
+            if (show.ended || show.finished) return;
+            if (watched && show.placement == AdsCreator.AdPlacement.rewardedVideo) GrantReward();
+            show.success = watched;
+            show.ended = true;
         }
         // Time is frozen before the show is asked for, so a refusal in the same call restores it at once.
-        savedTimeScale = Time.TimeScale;
+        show.savedTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
         var creator = AdsCreator.Instance;
-        if (creator != null) creator.ShowAd(OnEnd, placement);
+        if (creator != null) creator.ShowAd(OnEnd, show.placement);
         else OnEnd(false);
-        while (!ended) yield return null;
+        while (!show.ended) yield return null;
+        Finish(show);
+    }
 
-        Time.TimeScale = savedTimeScale;
+    /// <summary>The one end of a show, however it came: time restored, launching cleared, callers told once.</summary>
+    private void Finish(Show show)
+    {
+        if (show.finished) return;
+        show.finished = true;
+        if (ReferenceEquals(current, show)) current = null;
+        Time.TimeScale = show.savedTimeScale;
         isLaunching = false;
-        adShowEndEvent?.Invoke(placement, success);
-        endCallback?.Invoke();
+        adShowEndEvent?.Invoke(show.placement, show.success);
+        show.endCallback?.Invoke();
+    }
+
+    /// <summary>A show cut short by its launcher going away counts as not watched.</summary>
+    private void Interrupt()
+    {
+        var show = current;
+        if (show == null) return;
+        if (show.routine != null) StopRoutine(show.routine);
+        Finish(show);
     }
 
     private static void GrantReward()
@@ -79,9 +109,11 @@ public class AdsLauncher : Singleton<AdsLauncher>
         }
     }
 
-    // A launcher that goes away mid-show must not leave the game frozen.
-    protected override void OnDestroy()
+    // A launcher that goes away mid-show must not leave the game frozen or refuse every later show.
+    protected override void OnDisable()
     {
-        if (isLaunching) Time.TimeScale = savedTimeScale;
+        if (!GameObject.ActiveInHierarchy) Interrupt(); // deactivation stops the show routine; a disable alone does not
     }
+
+    protected override void OnDestroy() => Interrupt();
 }

@@ -166,6 +166,52 @@ public class RewardedAdTests
         Assert.Empty(rig.Ends);
     }
 
+    [Theory]
+    [InlineData("deactivated")]
+    [InlineData("destroyed")]
+    public void A_launcher_gone_mid_show_restores_time_and_calls_back_once_and_the_next_show_can_start(string how)
+    {
+        using var rig = new Rig();
+        Time.TimeScale = 0.5f;
+        int calls = 0;
+        rig.Launcher.LaunchAd(AdPlacement.rewardedVideo, () => calls++);
+        rig.World.Step();
+        Assert.Equal(0f, Time.TimeScale);
+
+        if (how == "deactivated") rig.Launcher.GameObject.SetActive(false);
+        else EngineObject.Destroy(rig.Launcher.GameObject);
+        rig.World.Step(40); // the service's own end comes later and is no longer heard
+
+        Assert.Equal(0.5f, Time.TimeScale);
+        Assert.Equal(1, calls);
+        Assert.Equal(new[] { false }, rig.Ends);
+        Assert.Equal(0, rig.Holes.extraFoodPoints);
+        if (how == "destroyed") return;
+
+        rig.Launcher.GameObject.SetActive(true);
+        rig.Ends.Clear();
+        rig.Watch();
+        Assert.Equal(new[] { true }, rig.Ends);
+        Assert.Equal(30, rig.Holes.extraFoodPoints);
+    }
+
+    [Fact]
+    public void An_inactive_launcher_refuses_at_once_and_stays_free_for_later_shows()
+    {
+        using var rig = new Rig();
+        rig.Launcher.GameObject.SetActive(false);
+        int refused = 0;
+        rig.Launcher.LaunchAd(AdPlacement.rewardedVideo, () => refused++);
+        Assert.Equal(1, refused);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(rig.Ends);
+
+        rig.Launcher.GameObject.SetActive(true);
+        Assert.True(rig.Launcher.CanLaunchAd(AdPlacement.rewardedVideo));
+        rig.Watch();
+        Assert.Equal(new[] { true }, rig.Ends);
+    }
+
     [Fact]
     public void A_failed_load_is_retried_after_thirty_seconds_of_game_time()
     {

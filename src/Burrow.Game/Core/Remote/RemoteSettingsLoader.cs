@@ -21,12 +21,12 @@ public class RemoteSettingsLoader : Singleton<RemoteSettingsLoader>
     public bool AreSettingsLoaded { get; private set; }
     public static event EventHandler<LoadedArgs>? Loaded;
 
-    /// <summary>The configuration service; the offline one, answering from our defaults, when none was given before creation.</summary>
+    /// <summary>
+    /// The configuration service. When none was given before creation the offline stand-in is used, which
+    /// delivers no configuration, so the designer's values stay.
+    /// </summary>
     public IRemoteConfig? remoteConfig;
     private IRemoteConfig? subscribedTo;
-
-    /// <summary>What the offline configuration answers.</summary>
-    public static IReadOnlyDictionary<string, object> LocalDefaults { get; } = new Dictionary<string, object> { [AllowCheatsKey] = false };
 
     protected override void OnSingletonInit() { }
 
@@ -40,7 +40,7 @@ public class RemoteSettingsLoader : Singleton<RemoteSettingsLoader>
 
     private IEnumerator Load()
     {
-        var config = remoteConfig ??= new LocalRemoteConfig(LocalDefaults);
+        var config = remoteConfig ??= new LocalRemoteConfig(new Dictionary<string, object>()) { ProvidesConfig = false };
         bool online = false;
         yield return InternetUtils.CheckConnection(r => online = r);
         if (online)

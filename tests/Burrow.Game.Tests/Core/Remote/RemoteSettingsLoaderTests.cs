@@ -107,14 +107,17 @@ public sealed class RemoteSettingsLoaderTests : IDisposable
         Assert.Contains(world.Messages(LogLevel.Warning), m => m.StartsWith("RemoteSettingsLoader: "));
     }
 
-    [Fact]
-    public void Without_a_service_the_offline_one_answers_that_cheats_are_off()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_service_the_offline_stand_in_delivers_nothing_and_the_designer_value_stays(bool designer)
     {
         Online(false);
-        debug.allowCheatsInBuild = true;
+        debug.allowCheatsInBuild = designer;
         var loader = Create(null);
         Assert.True(world.Host.StepUntil(() => loader.LoadAttemptEnded, 100));
-        Assert.False(debug.allowCheatsInBuild);
-        Assert.True(loader.AreSettingsLoaded);
+        Assert.Equal(designer, debug.allowCheatsInBuild);
+        Assert.False(loader.AreSettingsLoaded);
+        Assert.Equal(new[] { false }, loaded);
     }
 }

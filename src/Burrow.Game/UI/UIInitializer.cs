@@ -3,7 +3,7 @@ using Burrow.Engine;
 namespace Burrow.Game;
 
 /// <summary>
-/// The interface root. In its first frame it runs <see cref="IInitializableUI.OnInitializeUI"/> once on
+/// The interface root. When it is created it runs <see cref="IInitializableUI.OnInitializeUI"/> once on
 /// every component below it, inactive ones included, in the order of the canvas's objects (depth first, a
 /// parent before its children, components in their order on each object), then opens the menu window.
 /// </summary>
@@ -14,7 +14,9 @@ public class UIInitializer : Component
     public Window? gameWindow;
     private bool initialized;
 
-    protected override void OnStart() => InitializeUI();
+    // At creation, not in the first frame: the log hook listens from its own creation on, and the exception
+    // window must already be subscribed when the first exception arrives.
+    protected override void OnCreate() => InitializeUI();
 
     /// <summary>The initialisation pass; runs once per run.</summary>
     public void InitializeUI()

@@ -197,11 +197,14 @@ public class WindowTests
     public void The_exception_window_opens_with_the_reported_text()
     {
         using var w = new GameUiWorld();
-        var root = InterfaceCanvas.Build();
-        var panel = root.GetComponentInChildren<ExceptionPanel>(includeInactive: true)!;
         var hook = new FakeLogHook();
-        panel.logger = hook;
-        w.Step();
+        ExceptionPanel panel;
+        using (w.Runtime.SuspendLifecycle()) // linked before the interface root is created, as the start scene does
+        {
+            var root = InterfaceCanvas.Build();
+            panel = root.GetComponentInChildren<ExceptionPanel>(includeInactive: true)!;
+            panel.logger = hook;
+        }
         hook.Raise("Boom \n at Somewhere");
         Assert.True(panel.exceptionWindow!.IsOpened);
         Assert.Equal("Boom \n at Somewhere", panel.text!.Value);

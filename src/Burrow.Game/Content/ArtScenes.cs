@@ -15,6 +15,8 @@ public static class ArtScenes
     public const string Burrow = "ArtTest Burrow";
     public const string Cottage = "ArtTest Cottage";
     public const string Bench = "ArtBench";
+    /// <summary>The wild creatures at their sizes, walking and striking in turn.</summary>
+    public const string Creatures = "ArtTest Creatures";
     /// <summary>Three coloured blocks around the view: red on the right, blue on the left, green above.</summary>
     public const string AxisCheck = "Axis Check";
 
@@ -25,6 +27,7 @@ public static class ArtScenes
         runtime.Scenes.Register(Burrow, _ => BurrowScene());
         runtime.Scenes.Register(Cottage, _ => CottageScene());
         runtime.Scenes.Register(Bench, _ => BenchForest());
+        runtime.Scenes.Register(Creatures, _ => CreatureScene());
         runtime.Scenes.Register(AxisCheck, _ => AxisScene());
     }
 
@@ -92,6 +95,28 @@ public static class ArtScenes
             if (Vector2.Distance(new(x, z), pond) < 16f) continue;
             if (i % 2 == 0) Art.Bush(new Vector3(x, ground(x, z) - 0.2f, z), 3.5f + (float)r.NextDouble() * 3f, i + 10, winter);
             else Art.Rock(new Vector3(x, ground(x, z) - 0.3f, z), 2f + (float)r.NextDouble() * 4f, i + 10, winter);
+        }
+    }
+
+    private static void CreatureScene()
+    {
+        Art.SummerLook();
+        Art.Sun();
+        Art.MainCamera(new Vector3(0f, 6f, -13f), new Vector3(0, 2f, 4f));
+        Art.Terrain((_, _) => 0f, new Vector2(-60, -60), new Vector2(120, 120), 3f, false);
+        AIType[] types = [AIType.Spider, AIType.Mouse, AIType.Squirrel, AIType.Snake, AIType.Badger, AIType.Cat];
+        float[] xs = [-9f, -6.5f, -3.5f, 0f, 4.5f, 11f];
+        for (int i = 0; i < types.Length; i++)
+        {
+            var creature = CreatureTemplates.Build(types[i]);
+            creature.Transform.Position = new Vector3(xs[i], 0, i == 5 ? 8f : 2f);
+            creature.Transform.Rotation = MathX.Euler(0, 200f, 0);
+            foreach (var c in creature.GetAllComponents())
+                if (c is AIBrain or NavAgent) c.Enabled = false;
+            var model = creature.Transform.Find(CreatureTemplates.ModelName)!.GameObject;
+            var demo = model.AddComponent<PoseDemo>();
+            demo.Apply = i % 2 == 0 ? a => a.SetFloat("speed", 0.8f) : a => a.SetTrigger("Attack");
+            demo.RepeatTriggers = i % 2 == 1;
         }
     }
 

@@ -27,8 +27,8 @@ public static class GameContent
         build();
         var rt = ctx.Runtime;
         int walkable = Layers.GetMask(GameLayers.Terrain, GameLayers.Floor);
-        rt.System<Navigation>().SetSceneInput(() => NavColliderSource.FromScene(rt, walkable,
-            new NavMeshBuildInput { AgentRadius = 0.5f, AgentHeight = 1.5f, StepHeight = 0.5f }));
+        rt.System<Navigation>().SetSceneInput(() => OffMeshLink.AddAll(NavColliderSource.FromScene(rt, walkable,
+            new NavMeshBuildInput { AgentRadius = 0.5f, AgentHeight = 1.5f, StepHeight = 0.5f })));
     }
 
     private static void BuildMenu()

@@ -5,7 +5,7 @@ using Xunit;
 
 namespace Burrow.Game.Tests;
 
-/// <summary>The play scenes bring their explore areas and habitats, ready for a new game.</summary>
+/// <summary>The play scenes bring their explore areas and creature habitats, ready for a new game.</summary>
 public class WorldSceneContentTests
 {
     public static TheoryData<string, ExploreAreaId[]> Scenes => new()
@@ -33,13 +33,14 @@ public class WorldSceneContentTests
 
         Assert.DoesNotContain(world.Errors, e => e.Contains("not grounded"));
         var habitats = GameObject.FindObjectsOfType<Habitat>();
-        if (scene == HouseScene.Name) Assert.Empty(habitats);
-        else Assert.All(habitats, h =>
+        var (least, most) = scene == HouseScene.Name ? (3, 4) : (6, 8);
+        Assert.InRange(habitats.Length, least, most);
+        Assert.All(habitats, h =>
         {
-            Assert.Equal(3, h.Zones.Count);
+            Assert.InRange(h.Zones.Count, 3, 6);
             Assert.NotEmpty(h.aiType);
             Assert.All(h.Zones, z => Assert.NotEmpty(z.AdjacentZones));
+            Assert.Equal("Habitats", h.Transform.Parent!.GameObject.Name);
         });
-        if (scene != HouseScene.Name) Assert.Equal(2, habitats.Length);
     }
 }

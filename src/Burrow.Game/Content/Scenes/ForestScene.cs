@@ -29,7 +29,9 @@ public static class ForestScene
         BuildPond(world, winter);
         BuildCottageOutside(world);
         BuildExploreAreas(world);
-        BuildHabitats(world);
+        var habitats = BuildHabitats(world);
+        BuildFallenLog(world);
+        SceneKit.CreatureSpawner(habitats, winter ? CreatureTuning.WinterBands() : CreatureTuning.SummerBands());
         if (!winter) BuildItems(world);
         SceneMusic.Forest();
 
@@ -205,9 +207,10 @@ public static class ForestScene
         SceneKit.ExploreVolume(ExploreAreaId.ForestArea5, ForestGeography.OnGround(new Vector3(-170f, 0, -160f), 4f), new Vector3(60f, 30f, 60f), g);
     }
 
-    // Small prey in the meadow west of the burrow, predators in the woods north of the pond; each a chain of
-    // overlapping zones, so a creature can patrol along it.
-    private static void BuildHabitats(Transform world)
+    // Small prey in the meadow west of the burrow and in the bushes south of it, predators in the woods north
+    // of the pond, squirrels among the trees, snakes on the pond's rocky shore and badgers far out; each a
+    // chain of overlapping zones, so a creature can patrol along it.
+    private static Transform BuildHabitats(Transform world)
     {
         var g = SceneKit.Group("Habitats", world).Transform;
         Vector3 At(float x, float z) => ForestGeography.OnGround(new Vector3(x, 0, z), 0.5f);
@@ -215,6 +218,70 @@ public static class ForestScene
             [At(-80f, 40f), At(-100f, 55f), At(-120f, 40f)], g);
         SceneKit.Habitat("Pond Woods Habitat", [AIType.Squirrel, AIType.Badger, AIType.Snake], 18f,
             [At(40f, 120f), At(65f, 140f), At(90f, 120f)], g);
+        SceneKit.Habitat("Bush Thicket Habitat", [AIType.Spider, AIType.Mouse], 9f,
+            Chain(NearestScenery(new Vector3(20f, 0, -30f), ForestGeography.SceneryKind.Bush), new Vector3(1f, 0, 0.4f), 12f, 4), g);
+        SceneKit.Habitat("Oak Grove Habitat", [AIType.Squirrel], 11f,
+            Chain(NearestScenery(new Vector3(-70f, 0, -60f), ForestGeography.SceneryKind.TreeBroad), new Vector3(-0.5f, 0, -1f), 15f, 4), g);
+        SceneKit.Habitat("Birch Copse Habitat", [AIType.Squirrel, AIType.Mouse], 11f,
+            Chain(NearestScenery(new Vector3(-40f, 0, 90f), ForestGeography.SceneryKind.TreeBirch), new Vector3(1f, 0, 0.3f), 15f, 3), g);
+        // Along the pond's east and south shore, just above the water.
+        var c = ForestGeography.PondCentre;
+        float ring = ForestGeography.PondRadius + 8f;
+        var shore = new List<Vector3>();
+        for (int i = 0; i < 5; i++)
+        {
+            float a = (-20f + 28f * i) * MathX.Deg2Rad;
+            shore.Add(At(c.X + MathF.Cos(a) * ring, c.Z - MathF.Sin(a) * ring));
+        }
+        SceneKit.Habitat("Pond Shore Habitat", [AIType.Snake], 10f, shore.ToArray(), g);
+        SceneKit.Habitat("Rock Field Habitat", [AIType.Snake, AIType.Spider], 12f,
+            Chain(NearestScenery(new Vector3(120f, 0, -20f), ForestGeography.SceneryKind.Rock), new Vector3(0.3f, 0, 1f), 16f, 4), g);
+        SceneKit.Habitat("Far Woods Habitat", [AIType.Badger], 18f,
+            Chain(At(-175f, -150f), new Vector3(1f, 0, 0.6f), 24f, 5), g);
+        return g;
+    }
+
+    /// <summary>The position of the scenery item of that kind nearest to <paramref name="around"/>.</summary>
+    private static Vector3 NearestScenery(Vector3 around, ForestGeography.SceneryKind kind)
+    {
+        var best = around;
+        float bestD = float.MaxValue;
+        foreach (var s in ForestGeography.Scenery)
+        {
+            if (s.Kind != kind) continue;
+            float d = Vector2.DistanceSquared(new Vector2(s.Position.X, s.Position.Z), new Vector2(around.X, around.Z));
+            if (d < bestD)
+            {
+                bestD = d;
+                best = s.Position;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Zone centres beside <paramref name="anchor"/> and on along <paramref name="dir"/>, one every <paramref name="step"/> units.</summary>
+    private static Vector3[] Chain(Vector3 anchor, Vector3 dir, float step, int count)
+    {
+        dir = Vector3.Normalize(dir);
+        var side = Vector3.Cross(Vector3.UnitY, dir);
+        var zones = new Vector3[count];
+        for (int i = 0; i < count; i++)
+            zones[i] = ForestGeography.OnGround(anchor + side * 4f + dir * (step * i), 0.5f);
+        return zones;
+    }
+
+    /// <summary>A fallen log across the thicket's way, which creatures hop onto and off.</summary>
+    private static void BuildFallenLog(Transform world)
+    {
+        var at = ForestGeography.OnGround(new Vector3(5f, 0, -45f));
+        float top = 1.2f;
+        var log = SceneKit.Solid("Fallen Log", at + new Vector3(0, top / 2f, 0), new Vector3(10f, top, 1.4f), GameLayers.Terrain, world);
+        Art.FallenLog(at, 10f, 1.4f, log.Transform);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var ground = ForestGeography.OnGround(at + new Vector3(-2.5f, 0, side * 2.6f));
+            OffMeshLink.Create("Log Hop", ground, at + new Vector3(-2.5f, top, 0), log.Transform);
+        }
     }
 
     private static void BuildCottageOutside(Transform world)

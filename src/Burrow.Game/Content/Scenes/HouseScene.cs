@@ -42,6 +42,7 @@ public static class HouseScene
 
         BuildFurniture(world);
         BuildExploreAreas(world);
+        SceneKit.CreatureSpawner(BuildHabitats(world), CreatureTuning.HouseBands());
 
         var rooms = BurrowRooms.Build("House Burrow", BurrowOrigin, LocationType.House_Lobby,
             LocationType.House_Storage, LocationType.House_Bedroom, world, seed: 9);
@@ -67,10 +68,25 @@ public static class HouseScene
     {
         Piece(FurnitureKind.Table, new Vector3(-30f, 0, 5f), 0f, 1f, new Vector3(36f, 18f, 22f), world);
         Piece(FurnitureKind.Chair, new Vector3(-30f, 0, -15f), 180f, 1f, new Vector3(14f, 9f, 14f), world);
+        // Creatures leap onto the chair from the floor in front of it.
+        OffMeshLink.Create("Chair Leap", new Vector3(-30f, 0f, -25f), new Vector3(-30f, 9f, -19f), world);
         Piece(FurnitureKind.Cupboard, new Vector3(55f, 0, 40f), 180f, 1f, new Vector3(30f, 32f, 14f), world);
         Piece(FurnitureKind.Bed, new Vector3(45f, 0, -25f), 90f, 1f, new Vector3(30f, 10f, 46f), world);
         Stairs(new Vector3(-22f, 0, -26f), 10, 0.9f, world);
         Stairs(new Vector3(28f, 0, -50f), 11, 0.9f, world);
+    }
+
+    // The cat roams the middle of the room; spiders and mice keep to three corners.
+    private static Transform BuildHabitats(Transform world)
+    {
+        var g = SceneKit.Group("Habitats", world).Transform;
+        Vector3 At(float x, float z) => new(x, 0.5f, z);
+        SceneKit.Habitat("Room Habitat", [AIType.Cat], 16f, [At(-5f, -30f), At(8f, -12f), At(10f, 8f), At(-8f, 24f)], g);
+        float cx = RoomWidth / 2f - 9f, cz = RoomDepth / 2f - 9f;
+        SceneKit.Habitat("South West Corner Habitat", [AIType.Spider, AIType.Mouse], 8f, [At(-cx, -cz), At(-cx + 11f, -cz), At(-cx, -cz + 11f)], g);
+        SceneKit.Habitat("South East Corner Habitat", [AIType.Spider, AIType.Mouse], 8f, [At(cx, -cz), At(cx - 11f, -cz), At(cx, -cz + 11f)], g);
+        SceneKit.Habitat("North West Corner Habitat", [AIType.Spider, AIType.Mouse], 8f, [At(-cx, cz), At(-cx + 11f, cz), At(-cx, cz - 11f)], g);
+        return g;
     }
 
     // The four furniture tops and the floor's far corner.

@@ -59,6 +59,20 @@ internal static class SceneKit
         return habitat;
     }
 
+    /// <summary>The scene's creature spawner over the "Habitats" group, with its own pool and the scene's bands.</summary>
+    public static AISpawner CreatureSpawner(Transform habitats, List<AIBalance> bands)
+    {
+        var go = new GameObject("AISpawner");
+        var spawner = go.AddComponent<AISpawner>();
+        spawner.habitatsParent = habitats;
+        spawner.objectPool = new GameObject("AI Pool", go.Transform).Transform;
+        spawner.nextSpawnInterval = CreatureTuning.NextSpawnInterval;
+        spawner.aiBalance = bands;
+        foreach (var type in CreatureTuning.Types)
+            spawner.aiPrefabs.Add(new AIPrefab { type = type, gameObjects = { CreatureTemplates.Of(type) } });
+        return spawner;
+    }
+
     public static Transform Marker(string name, Vector3 position, float yaw, Transform? parent)
     {
         var go = new GameObject(name, parent);

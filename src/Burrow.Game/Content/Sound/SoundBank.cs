@@ -129,7 +129,7 @@ public static class SoundBank
     }
 
     /// <summary>Scales to a safe peak and fades the first and last few milliseconds, so loops meet at silence.</summary>
-    private static AudioClip Finish(string name, float[] s)
+    internal static AudioClip Finish(string name, float[] s)
     {
         float peak = 0f;
         foreach (float v in s) peak = Math.Max(peak, Math.Abs(v));

@@ -7,7 +7,8 @@ namespace Burrow.Game.Content;
 /// The player object. Its component order is the order of the "Init" calls and of the respawn calls:
 /// mover and reach volume, the teleporter (it must know the location before anything reads it), health,
 /// levelling, the picker (it carries on the "CarryPoint" child what the reach volume reports on layer
-/// "Item"), the eater (satiety and thirst; it hears the picker's item events), movement, the slope tilt,
+/// "Item"), the eater (satiety and thirst; it hears the picker's item events), the bite and the fight
+/// list, movement, the slope tilt,
 /// and last the brain, which starts the others when it first runs.
 /// Children: the ground-ray origin, the carrying point, the camera anchor with the camera, and the visible
 /// body; the anchor, camera and body detach themselves when first enabled, so every lookup made at
@@ -30,6 +31,9 @@ public static class PlayerTemplate
     public const float SatietyDecValue = -0.5f;
     // Starving is felt: about ten minutes from full health to death.
     public const float StarvingHealthPercent = 1f;
+    public const float AttackRange = 1.6f, AttackRadius = 1f;
+    /// <summary>A creature that leaves the mouse alone this long is out of the fight.</summary>
+    public const float AggressionDuration = 5f;
     /// <summary>The house floor band: the cottage floor lies at height 0.</summary>
     public const float FloorMinY = -0.6f, FloorMaxY = 0.6f;
 
@@ -55,6 +59,8 @@ public static class PlayerTemplate
         var carryPoint = new GameObject("CarryPoint", root.Transform);
         carryPoint.Transform.LocalPosition = new Vector3(0, 0.75f, 0.9f);
 
+        // The mouse's own sounds: its bites and its death.
+        root.AddComponent<AudioSource>();
         var teleporter = root.AddComponent<PlayerTeleporter>();
         var health = root.AddComponent<PlayerDamageTaker>();
         health.maxHealth = 100f;
@@ -68,6 +74,13 @@ public static class PlayerTemplate
         eater.satietyDecValue = SatietyDecValue;
         eater.hpDecPerc = StarvingHealthPercent;
         health.playerEater = eater;
+        var dealer = root.AddComponent<PlayerDamageDealer>();
+        // A bite reaches about a body length ahead of the nose.
+        dealer.attackRange = AttackRange;
+        dealer.attackBoxSize = AttackRadius;
+        dealer.attackTriggersNames.Add("Attack");
+        foreach (var clip in CreatureSounds.Bites) dealer.attackClips.Add(new AudioClipVolume(clip, 0.8f));
+        root.AddComponent<PlayerAgressor>().aggressionDuration = AggressionDuration;
         var poisonGo = new GameObject("PoisonEffect", root.Transform);
         poisonGo.Transform.LocalPosition = new Vector3(0, 0.8f, 0.6f);
         var poison = poisonGo.AddComponent<ParticleEffect>();

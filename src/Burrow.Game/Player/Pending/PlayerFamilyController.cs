@@ -7,6 +7,10 @@ public class PlayerFamilyController : Component
 {
     public bool isWifeSummoned;
     public bool isChildSummoned;
+#pragma warning disable CS0067 // raised once companions fight
+    /// <summary>A kill by the companion: the player's quests count it, without experience.</summary>
+    public event Action<DamageTaker>? FollowerKillEnemyEvent;
+#pragma warning restore CS0067
     public bool TryCall(Action onArrived) => false;
     public bool TryMakeEat() => false;
     public bool TryMakeDrink() => false;

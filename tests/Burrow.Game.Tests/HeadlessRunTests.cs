@@ -17,10 +17,14 @@ public class HeadlessRunTests
         App.Paused += onPause;
         try
         {
-            var summary = new HeadlessHost(world.Runtime).Run(GameContent.StartScene, GameContent.StartScene, 30);
-            // The start scene hands over to the play scene the new game starts in.
-            Assert.Equal(ForestScene.Summer, summary.Scene);
-            Assert.Equal(30, summary.Frames);
+            // Past the title card: the run stays in the menu until the player presses play.
+            var summary = new HeadlessHost(world.Runtime).Run(GameContent.StartScene, GameContent.StartScene, 200);
+            Assert.Equal(GameContent.StartScene, summary.Scene);
+            Assert.Equal(200, summary.Frames);
+            var init = GameObject.Find(InterfaceCanvas.CanvasName)!.GetComponent<UIInitializer>()!;
+            Assert.True(init.menuWindow!.IsOpened);
+            Assert.False(init.previewWindow!.IsOpened);
+            Assert.False(init.gameWindow!.IsOpened);
             Assert.True(paused);
             Assert.True(App.IsQuitting);
         }

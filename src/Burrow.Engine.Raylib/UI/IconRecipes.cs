@@ -501,6 +501,29 @@ public sealed partial class IconPainter
                 Glyph(c, "!", 64, 64, 64, Paper);
                 break;
 
+            // ----- the mouse in its skins -----
+            case "skin.simple": SkinMouse(c, SKColor.Parse("#b59a7e"), Cream, Ink); break;
+            case "skin.laboratory": SkinMouse(c, Paper, Pink, Red); break;
+            case "skin.decorative":
+                SkinMouse(c, Cream, Paper, Ink);
+                Shape(c, Oval(36, 82, 60, 102), Orange, false);
+                Shape(c, Oval(72, 90, 90, 108), Orange, false);
+                Shape(c, Oval(70, 30, 86, 44), Orange, false);
+                break;
+            case "skin.gold":
+                SkinMouse(c, Gold, Yellow, Ink);
+                Shape(c, Star(98, 26, 12), Paper, false);
+                break;
+            case "skin.ghost": SkinMouse(c, SKColor.Parse("#d9ecff").WithAlpha(200), SKColor.Parse("#f4faff").WithAlpha(200), Blue); break;
+            case "skin.gray": SkinMouse(c, Grey, SKColor.Parse("#d4cfc8"), Ink); break;
+            case "skin.home": SkinMouse(c, Tan, Cream, Ink); break;
+            case "skin.knight":
+                SkinMouse(c, Grey, SKColor.Parse("#d4cfc8"), Ink);
+                Shape(c, Poly(34, 48, 40, 22, 64, 14, 88, 22, 94, 48, 82, 40, 46, 40), Steel);
+                Shape(c, RoundRect(36, 76, 92, 112, 10), Steel);
+                Line(c, 64, 80, 64, 108, Red, 5);
+                break;
+
             default:
                 Shape(c, RoundRect(12, 12, 116, 116, 18), SKColor.Parse("#d0c8c0"));
                 Glyph(c, "?", 64, 64, 64, Red);
@@ -550,6 +573,25 @@ public sealed partial class IconPainter
         using var p = StrokePaint(Paper, 22);
         c.DrawLine(64 - 18 * d, 24, 64 + 18 * d, 64, p);
         c.DrawLine(64 + 18 * d, 64, 64 - 18 * d, 104, p);
+    }
+
+    /// <summary>A sitting mouse seen from the front: tail, body with a lighter belly, feet and head.</summary>
+    private static void SkinMouse(SKCanvas c, SKColor fur, SKColor belly, SKColor eyes)
+    {
+        using (var tail = StrokePaint(Ink, 10)) c.DrawArc(new SKRect(70, 74, 122, 122), 270, 150, false, tail);
+        using (var tail = StrokePaint(Pink, 4)) c.DrawArc(new SKRect(70, 74, 122, 122), 270, 150, false, tail);
+        Shape(c, Oval(30, 62, 98, 120), fur);
+        Shape(c, Oval(44, 76, 84, 116), belly, false);
+        Shape(c, Oval(36, 110, 58, 122), Pink, false);
+        Shape(c, Oval(70, 110, 92, 122), Pink, false);
+        Shape(c, Circle(34, 30, 18), fur);
+        Shape(c, Circle(94, 30, 18), fur);
+        Dot(c, 34, 30, 10, Pink);
+        Dot(c, 94, 30, 10, Pink);
+        Shape(c, Oval(34, 28, 94, 82), fur);
+        Dot(c, 52, 52, 5, eyes);
+        Dot(c, 76, 52, 5, eyes);
+        Dot(c, 64, 68, 6, Pink);
     }
 
     private static void MouseHead(SKCanvas c, float cx, float cy, float k, SKColor fur)

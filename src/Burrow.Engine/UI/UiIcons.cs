@@ -52,6 +52,13 @@ public static class UiIcons
         "button.podium",
     };
 
+    /// <summary>The mouse in each of its skins, in skin order (the shop's pictures).</summary>
+    public static readonly string[] Skins =
+    {
+        "skin.simple", "skin.laboratory", "skin.decorative", "skin.gold", "skin.ghost", "skin.gray", "skin.home",
+        "skin.knight",
+    };
+
     public static readonly string[] Markers =
     {
         "marker.arrow", "marker.hole", "marker.wife", "marker.signal", "marker.player", "marker.heart",
@@ -69,7 +76,7 @@ public static class UiIcons
         yield return new Sprite(SliderHandle, 64, 64);
         yield return new Sprite(DamageFrame, IconSize, IconSize, new Vector4(48)) { BorderScale = 1f };
         yield return new Sprite(Tick, IconSize, IconSize);
-        foreach (var group in new[] { Items, Needs, Actions, Buttons, Markers })
+        foreach (var group in new[] { Items, Needs, Actions, Buttons, Markers, Skins })
             foreach (var n in group) yield return new Sprite(n, IconSize, IconSize);
     }
 }

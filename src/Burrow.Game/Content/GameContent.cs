@@ -33,12 +33,13 @@ public static class GameContent
 
     private static void BuildMenu()
     {
-        new GameObject("Menu Backdrop");
+        // The camera comes first: the interface's click sound takes its source from the camera's child.
+        MenuScene.Build();
         // The persistent root (managers and interface) is made once per run, however often the menu loads.
         if (Managers.gameObject == null) BuildRoot();
     }
 
-    /// <summary>Sign-in, achievements and the play-time counter on the root; their two buttons in the menu's frame.</summary>
+    /// <summary>Sign-in, achievements and the play-time counter on the root; their two buttons in the menu's services row.</summary>
     private static void PlaceGameServices(GameObject root, GameObject canvas, IUiClickSound clickSound)
     {
         var gpInit = root.AddComponent<GPInit>();
@@ -46,8 +47,22 @@ public static class GameContent
         root.AddComponent<ThankyouTimer>().achievements = achievements;
         var menu = canvas.Transform.Find(InterfaceCanvas.MenuWindow);
         var frame = menu != null ? menu.Find("Frame") : null;
-        if (frame == null) Log.Error("Null ref: menu window frame for the services buttons");
-        else ServicesButtons.Place(frame, gpInit, clickSound);
+        var row = frame != null ? frame.Find(MenuScreens.ServicesRowName) : null;
+        if (row == null) Log.Error("Null ref: menu window frame for the services buttons");
+        else ServicesButtons.Place(row, gpInit, clickSound);
+    }
+
+    /// <summary>
+    /// The advertisement wrapper, launcher and reward timer, and the remote-settings loader (which probes the
+    /// network in the background), kept with the root so a scene load never cuts a show or a fetch short.
+    /// </summary>
+    private static void AddOnlineServices(GameObject root)
+    {
+        var ads = new GameObject("Ads", root.Transform);
+        ads.AddComponent<AdsCreator>();
+        ads.AddComponent<AdsLauncher>();
+        ads.AddComponent<RewardedAdTimer>();
+        new GameObject("Remote Settings", root.Transform).AddComponent<RemoteSettingsLoader>();
     }
 
     /// <summary>The setting components live with the managers for the whole run, so texts can follow the language.</summary>
@@ -101,11 +116,12 @@ public static class GameContent
         // The default size (1) keeps the canvas's own layout; smaller sizes lay it out on a larger screen.
         uiSize.maxResolution = InterfaceCanvas.ReferenceResolution;
         uiSize.minResolution = InterfaceCanvas.ReferenceResolution * 1.5f;
+        MenuScreens.LinkSettings(canvas, managers, uiSize);
         PlaceGameServices(root, canvas, clickSound);
         root.AddComponent<Autosaver>().canvas = canvas;
         root.AddComponent<UiStartLinks>();
-        root.AddComponent<PlayFlowStandIn>();
         root.AddComponent<KeyboardActions>();
+        AddOnlineServices(root);
         return root;
     }
 }

@@ -11,8 +11,8 @@ namespace Burrow.Game;
 /// <remarks>
 /// The order of the windows below is the order of the initialisation pass (<see cref="UIInitializer"/>
 /// calls <c>OnInitializeUI</c> depth first in this order), and the drawing order (later on top):
-/// preview, menu, game, help pages, notice, family resources, build, repair, make-child, shop, settings,
-/// advertisement, exception. Interface components that must subscribe before others go earlier.
+/// menu, game, help pages, notice, family resources, build, repair, make-child, shop, settings,
+/// advertisement, the title card, exception. Interface components that must subscribe before others go earlier.
 /// </remarks>
 public static class InterfaceCanvas
 {
@@ -36,9 +36,9 @@ public static class InterfaceCanvas
     /// <summary>Window names in canvas order, with whether opening them pauses game time.</summary>
     public static readonly (string name, bool pauses)[] Windows =
     {
-        (PreviewWindow, true), (MenuWindow, true), (GameWindow, false), (HelpWindow, true), (NoticeWindow, true),
+        (MenuWindow, true), (GameWindow, false), (HelpWindow, true), (NoticeWindow, true),
         (FamilyResourcesWindow, true), (BuildWindow, true), (RepairWindow, true), (MakeChildWindow, true),
-        (ShopWindow, true), (SettingsWindow, true), (AdWindow, true), (ExceptionWindow, true),
+        (ShopWindow, true), (SettingsWindow, true), (AdWindow, true), (PreviewWindow, true), (ExceptionWindow, true),
     };
 
     public static readonly Color Ink = Color.FromHex("#3a2a1e");
@@ -62,9 +62,9 @@ public static class InterfaceCanvas
             windows[name] = w;
         }
 
-        FillMenu(windows[MenuWindow], windows[SettingsWindow], clickSound);
+        MenuScreens.Fill(windows, init, clickSound);
         FillGame(windows[GameWindow], windows[MenuWindow], clickSound);
-        foreach (var name in new[] { HelpWindow, FamilyResourcesWindow, BuildWindow, RepairWindow, MakeChildWindow, ShopWindow, SettingsWindow, AdWindow })
+        foreach (var name in new[] { FamilyResourcesWindow, BuildWindow, RepairWindow, MakeChildWindow })
             ModalFrame(windows[name]);
         UiFactory.Element("Notice Frame", windows[NoticeWindow].Transform).Stretch().GameObject.AddComponent<Image>().Color = Dim;
         FillException(windows[ExceptionWindow]);
@@ -77,7 +77,7 @@ public static class InterfaceCanvas
     }
 
     /// <summary>A dimmed backdrop, a centred panel ("Frame") and a close button that returns to the window it came from.</summary>
-    private static RectTransform ModalFrame(Window w, Vector2? size = null)
+    internal static RectTransform ModalFrame(Window w, Vector2? size = null)
     {
         UiFactory.Image("Backdrop", w.Transform, null, Dim).RectTransform.Stretch();
         var frame = UiFactory.Image("Frame", w.Transform, UiIcons.Panel, Parchment, ImageType.Sliced).RectTransform;
@@ -88,22 +88,6 @@ public static class InterfaceCanvas
         closer.openCallback = true;
         close.Clicked += closer.CloseWindow;
         return frame;
-    }
-
-    private static void FillMenu(Window menu, Window settings, IUiClickSound? clickSound)
-    {
-        UiFactory.Image("Backdrop", menu.Transform, null, Color.FromHex("#2f3d2c")).RectTransform.Stretch();
-        var frame = UiFactory.Image("Frame", menu.Transform, UiIcons.Panel, Parchment, ImageType.Sliced).RectTransform;
-        frame.SizeDelta = new Vector2(560, 420);
-        var title = UiFactory.Text("Title", frame.Transform, "Burrow", 64, Ink);
-        title.RectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(-40, 84));
-        var open = IconButton("Settings Button", frame.Transform, "button.settings", new Vector2(1, 0), new Vector2(-16, 16), 72);
-        var change = open.GameObject.AddComponent<ChangeWindowButton>();
-        change.windowToOpen = settings;
-        change.windowToClose = menu;
-        change.saveCallbackWindow = true;
-        change.UISound = clickSound;
-        open.Clicked += change.ChangeWindow;
     }
 
     private static void FillGame(Window game, Window menu, IUiClickSound? clickSound)

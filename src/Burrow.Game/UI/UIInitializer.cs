@@ -5,7 +5,8 @@ namespace Burrow.Game;
 /// <summary>
 /// The interface root. When it is created it runs <see cref="IInitializableUI.OnInitializeUI"/> once on
 /// every component below it, inactive ones included, in the order of the canvas's objects (depth first, a
-/// parent before its children, components in their order on each object), then opens the menu window.
+/// parent before its children, components in their order on each object), then opens the menu window and,
+/// in the start scene, the title card over it.
 /// </summary>
 public class UIInitializer : Component
 {
@@ -26,6 +27,7 @@ public class UIInitializer : Component
         foreach (var ui in GetComponentsInChildren<IInitializableUI>(includeInactive: true))
             ui.OnInitializeUI();
         menuWindow!.Open(null);
+        if (previewWindow != null && Scenes.ActiveName == "Menu") previewWindow.Open(null);
     }
 
     public void ClosePreview()

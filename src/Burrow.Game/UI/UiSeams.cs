@@ -87,3 +87,14 @@ public static class UiBinding
     /// <summary>True when an interface reference (often to a component) is set and not destroyed.</summary>
     public static bool IsSet(object? reference) => reference is EngineObject e ? (bool)e : reference is not null;
 }
+
+/// <summary>
+/// The help-page window's panel as the loading view uses it: opens one page over the game window, or else
+/// over the menu window, which it then returns to.
+/// </summary>
+public interface IHelpPages
+{
+    /// <summary>The help-page window.</summary>
+    Window? HelpWindow { get; }
+    void OpenPanel(InfoUnitChain page);
+}

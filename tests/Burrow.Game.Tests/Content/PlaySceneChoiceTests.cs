@@ -17,6 +17,7 @@ public class PlaySceneChoiceTests
         using var world = new ManagersWorld();
         world.Season.curSeason = season;
         world.Player.curLocation = location;
-        Assert.Equal(scene, PlayScenes.Choose());
+        var play = new Burrow.Engine.GameObject("Play").AddComponent<PlayButton>();
+        Assert.Equal(scene, play.ChoosePlayScene());
     }
 }

@@ -17,6 +17,8 @@ public sealed class GameTestWorld : IDisposable
     public GameTestWorld()
     {
         ResetStatics();
+        // The remote-settings loader of the persistent root probes the network: no test reaches a public site.
+        Brindle.InternetUtils.Probe = new OfflineHttpProbe();
         Runtime = Runtime.Reset();
         Host = new HeadlessHost(Runtime) { FrameTime = 0.02f };
         DataFolder = Path.Combine(Path.GetTempPath(), "burrow-test-" + Guid.NewGuid().ToString("N"));
@@ -38,6 +40,24 @@ public sealed class GameTestWorld : IDisposable
         Burrow.Game.Content.GameContent.Register(Runtime);
         Runtime.Scenes.LoadNow(Burrow.Game.Content.GameContent.StartScene);
         Runtime.Scenes.LoadNow(scene);
+        Step();
+    }
+
+    /// <summary>
+    /// Starts the game's start scene and plays from its menu as a player does: the play button, then, once
+    /// the play scene is loaded and its player ready, the loading view's close button.
+    /// </summary>
+    public void PlayFromMenu(int maxFrames = 600)
+    {
+        Burrow.Game.Content.GameContent.Register(Runtime);
+        Runtime.Scenes.LoadNow(Burrow.Game.Content.GameContent.StartScene);
+        Step();
+        var canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;
+        canvas.GetComponentInChildren<PlayButton>(includeInactive: true)!.Play();
+        if (!Host.StepUntil(() => Scenes.ActiveName != Burrow.Game.Content.GameContent.StartScene && Managers.player.playerGO != null
+                && Managers.player.playerGO.GetComponent<PlayerBrain>()!.IsReady, maxFrames))
+            throw new InvalidOperationException("the play scene did not come up");
+        canvas.GetComponentInChildren<LoadingPanel>(includeInactive: true)!.CloseLoading();
         Step();
     }
 
@@ -76,6 +96,7 @@ public sealed class GameTestWorld : IDisposable
         Log.MessageReceived -= sink;
         Runtime.Shutdown();
         ResetStatics();
+        Brindle.InternetUtils.Probe = new OfflineHttpProbe();
         App.ResetForRun();
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }

@@ -11,14 +11,7 @@ public class FirstPlayableScenarioTests
 {
     private static GameObject Player => Managers.player.playerGO!;
 
-    private static void StartGame(GameTestWorld world)
-    {
-        GameContent.Register(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameContent.StartScene);
-        // The start scene hands over to the play scene by itself.
-        Assert.True(world.Host.StepUntil(() => Scenes.ActiveName != GameContent.StartScene && Managers.player.playerGO != null
-            && Player.GetComponent<PlayerBrain>()!.IsReady, 600));
-    }
+    private static void StartGame(GameTestWorld world) => world.PlayFromMenu();
 
     /// <summary>Steers with the hub's axes toward a point on the ground until within reach of it.</summary>
     private static bool WalkTo(GameTestWorld world, Vector3 target, float within = 1.2f, int maxFrames = 3000)

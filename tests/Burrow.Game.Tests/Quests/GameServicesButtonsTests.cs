@@ -62,7 +62,7 @@ public class GameServicesButtonsTests
     }
 
     [Fact]
-    public void The_menu_frame_holds_both_buttons_bound_to_the_root_sign_in()
+    public void The_menu_services_row_holds_both_buttons_bound_to_the_root_sign_in()
     {
         using var world = new Burrow.Game.Tests.Core.GameTestWorld();
         Burrow.Game.Content.GameContent.Register(world.Runtime);
@@ -72,7 +72,7 @@ public class GameServicesButtonsTests
         var gpInit = root.GetComponent<GPInit>()!;
         Assert.Same(gpInit, root.GetComponent<Achievements>()!.gpInit);
         Assert.Same(root.GetComponent<Achievements>(), root.GetComponent<ThankyouTimer>()!.achievements);
-        var frame = root.GetComponentsInChildren<Window>(true).Single(w => w.GameObject.Name == InterfaceCanvas.MenuWindow).Transform.Find("Frame")!;
+        var frame = root.GetComponentsInChildren<Window>(true).Single(w => w.GameObject.Name == InterfaceCanvas.MenuWindow).Transform.Find("Frame")!.Find(MenuScreens.ServicesRowName)!;
         var a = frame.Find(ServicesButtons.AchievementsButtonName)!.GetComponent<AchievementsButton>()!;
         var l = frame.Find(ServicesButtons.LeaderboardButtonName)!.GetComponent<LeaderboardButton>()!;
         Assert.Same(gpInit, a.gpInit);

@@ -29,7 +29,8 @@ public class InterfaceScreenshotTests
         {
             using var renderer = new UiRenderer();
             Shoot(w, renderer, Path.Combine(folder, "start-menu.png"));
-            var open = root.GetComponent<UIInitializer>()!.menuWindow!.GetComponentInChildren<ChangeWindowButton>()!;
+            var open = root.GetComponent<UIInitializer>()!.menuWindow!.GetComponentsInChildren<ChangeWindowButton>()
+                .Single(b => b.windowToOpen!.Name == InterfaceCanvas.SettingsWindow);
             w.Tap(open.GetComponent<Burrow.Engine.UI.RectTransform>()!.Position);
             Shoot(w, renderer, Path.Combine(folder, "start-settings.png"));
         }

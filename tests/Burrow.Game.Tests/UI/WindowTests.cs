@@ -222,7 +222,7 @@ public class WindowTests
         Assert.All(root.Transform.Children.Where(c => c.GameObject.Name != InterfaceCanvas.MenuWindow), c => Assert.False(c.GameObject.ActiveSelf));
 
         var settings = root.Transform.Find(InterfaceCanvas.SettingsWindow)!.GameObject.GetComponent<Window>()!;
-        var open = init.menuWindow.GetComponentInChildren<ChangeWindowButton>()!;
+        var open = init.menuWindow.GetComponentsInChildren<ChangeWindowButton>().Single(b => b.windowToOpen == settings);
         w.Tap(open.GetComponent<RectTransform>()!.Position);
         Assert.True(settings.IsOpened);
         Assert.False(init.menuWindow.IsOpened);

@@ -7,7 +7,7 @@ namespace Burrow.Game;
 /// level, the bedroom nests' durability and the bonus values of statues and nests. Every change of stock
 /// goes through the operations here so that the quest events and the counters follow it.
 /// </summary>
-public class HolesManager : Component
+public class HolesManager : Component, IDataLoadState
 {
     /// <summary>The saved fields, in the order the save file lists them.</summary>
     public static readonly IReadOnlyList<string> SaveKeys = new[]

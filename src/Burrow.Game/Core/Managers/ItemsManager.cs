@@ -3,7 +3,7 @@ using Burrow.Engine;
 namespace Burrow.Game;
 
 /// <summary>Special items, golden and ice cheese still in the world, and the distances items and spawners use.</summary>
-public class ItemsManager : Component
+public class ItemsManager : Component, IDataLoadState
 {
     /// <summary>The saved fields, in the order the save file lists them.</summary>
     public static readonly IReadOnlyList<string> SaveKeys = new[]

@@ -35,9 +35,7 @@ public class SoundPlacementTests
     public void Once_a_new_game_reaches_the_forest_the_main_theme_plays_on_the_player_camera_and_clicks_have_a_source()
     {
         using var world = new GameTestWorld();
-        GameContent.Register(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameContent.StartScene);
-        Assert.True(world.Host.StepUntil(() => Scenes.ActiveName != GameContent.StartScene && Managers.player.playerGO != null, 600));
+        world.PlayFromMenu();
         world.Step(2);
 
         var cam = Camera.Main!;

@@ -19,14 +19,15 @@ public static class MenuScene
         Art.SummerLook();
         var world = SceneKit.Group("Menu World").Transform;
         Art.Sun(world);
-        var cam = Art.MainCamera(new Vector3(0.2f, 2.4f, -3.4f), new Vector3(2.2f, 1.3f, 5f), 50f);
+        var cam = Art.MainCamera(new Vector3(0.6f, 1.6f, -0.6f), new Vector3(3.4f, 1.1f, 6f), 50f);
         cam.GameObject.AddComponent<AudioSource>();
         new GameObject(ClickSourceName, cam.Transform).AddComponent<AudioSource>();
 
         var ground = Art.ForestGround(new Vector2(-60f, 60f), clearing: 30f);
         var terrain = Art.Terrain(ground, new Vector2(-60, -40), new Vector2(120, 120), 2f, parent: world);
-        Art.Grass(terrain, new Vector2(-20, -6), new Vector2(24, 30), 5000, seed: 7,
-            skip: (x, z) => Vector2.Distance(new Vector2(x, z), new Vector2(MousePosition.X, MousePosition.Z)) < 1.6f);
+        // The grass is as tall as the mouse: keep it off the mouse's spot and the near ground.
+        Art.Grass(terrain, new Vector2(-20, -6), new Vector2(24, 30), 3000, seed: 7,
+            skip: (x, z) => z < 3f || Vector2.Distance(new Vector2(x, z), new Vector2(MousePosition.X, MousePosition.Z)) < 3.5f);
 
         Art.Tree(TreeKind.Oak, new Vector3(6.5f, 0, 9f), 24f, 3, parent: world);
         Art.Tree(TreeKind.Birch, new Vector3(-9f, 0, 22f), 26f, 5, parent: world);

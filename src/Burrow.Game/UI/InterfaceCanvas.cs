@@ -108,8 +108,6 @@ public static class InterfaceCanvas
         change.saveCallbackWindow = true;
         change.UISound = clickSound;
         toMenu.Clicked += change.ChangeWindow;
-        // Hidden until the menu can lead back into play: it pauses time and holds only the settings.
-        toMenu.GameObject.SetActive(false);
     }
 
     private const float BarRow = 38f;

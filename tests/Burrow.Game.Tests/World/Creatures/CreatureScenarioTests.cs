@@ -53,10 +53,8 @@ public class CreatureScenarioTests(ITestOutputHelper output)
     {
         using var world = new GameTestWorld();
         Rng.Seed(15);
-        GameContent.Register(world.Runtime);
-        world.Runtime.Scenes.LoadNow(GameContent.StartScene);
-        Assert.True(world.Host.StepUntil(() => Scenes.ActiveName == ForestScene.Summer && Managers.player.playerGO != null
-            && Player.GetComponent<PlayerBrain>()!.IsReady, 600));
+        world.PlayFromMenu();
+        Assert.Equal(ForestScene.Summer, Scenes.ActiveName);
         var spawner = GameObject.FindObjectOfType<AISpawner>()!;
         var aggressor = Player.GetComponent<PlayerAgressor>()!;
         var health = Player.GetComponent<PlayerDamageTaker>()!;

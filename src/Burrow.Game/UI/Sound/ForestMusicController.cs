@@ -44,7 +44,9 @@ public class ForestMusicController : Component
         teleporter = player.GetComponent<PlayerTeleporter>();
         if (teleporter != null) teleporter.ChangeLocationEvent += OnLocationChanged;
         isAggro = MusicLinks.IsAggro(playerAggressor);
-        if (forestPlayer != null) forestPlayer.SetVolume(1f, 3f);
+        // A run may start inside the burrow (the save's location), where the ambience stays silent.
+        bool outside = Managers.player == null || (Managers.player.curLocation & outsideMask) != 0;
+        if (forestPlayer != null) forestPlayer.SetVolume(outside ? 1f : 0f, 3f);
         StartMelodyTimer();
     }
 

@@ -115,6 +115,20 @@ public class PlaySceneMusicTests
         Assert.Equal(volume, c.forestPlayer.Audio.Volume);
     }
 
+    [Theory]
+    [InlineData(LocationType.ForestHole_Bedroom, 0f)]
+    [InlineData(LocationType.ForestHole_Lobby, 0f)]
+    [InlineData(LocationType.Forest, 1f)]
+    public void A_player_spawned_where_the_save_left_it_hears_the_ambience_of_that_place(LocationType saved, float volume)
+    {
+        using var w = new MusicWorld();
+        w.M.Player.curLocation = saved;
+        var c = Forest();
+        w.SpawnPlayer();
+        w.StepSeconds(3.5f);
+        Assert.Equal(volume, c.forestPlayer!.Audio!.Volume);
+    }
+
     [Fact]
     public void House_melody_fades_in_with_the_music_setting_and_drops_to_its_minimum_in_a_fight()
     {

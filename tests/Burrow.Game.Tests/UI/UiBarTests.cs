@@ -37,15 +37,40 @@ public class UiBarTests
         Assert.Equal(1, ended);
     }
 
-    [Fact]
-    public void Going_to_one_when_full_only_calls_the_end_action()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Going_to_one_when_full_only_calls_the_end_action_at_once(bool band)
     {
         using var w = new GameUiWorld();
         var bar = MakeBar(1f);
         int ended = 0;
-        bar.SetValueSlowly(1f, () => ended++, 0.5f);
+        if (band) bar.SetValueSlowlyBackground(1f, () => ended++, 0.5f);
+        else bar.SetValueSlowly(1f, () => ended++, 0.5f);
         Assert.Equal(1, ended);
-        Assert.Null(bar.smootherCor);
+        w.Step(40); // no animation was started that would end again
+        Assert.Equal(1, ended);
+        Assert.Equal(1f, bar.CurValue);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(false, -1f)]
+    [InlineData(true, 0f)]
+    [InlineData(true, -0.5f)]
+    public void A_speed_of_zero_or_less_sets_the_value_at_once_and_still_runs_the_end_action(bool band, float speed)
+    {
+        using var w = new GameUiWorld();
+        var bar = MakeBar(0.3f);
+        var seen = new List<float>();
+        int ended = 0;
+        if (band) bar.SetValueSlowlyBackground(0.8f, () => ended++, speed);
+        else bar.SetValueSlowly(0.8f, () => ended++, speed);
+        Assert.Equal((0.8f, 1), (bar.CurValue, ended));
+        for (int i = 0; i < 3; i++) { w.Step(); seen.Add(bar.CurValue); }
+        Assert.All(seen, v => Assert.Equal(0.8f, v));
+        Assert.Equal(1, ended);
+        if (band) Assert.False(bar.animFillImage!.Enabled);
     }
 
     [Fact]

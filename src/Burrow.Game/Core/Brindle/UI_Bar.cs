@@ -68,6 +68,13 @@ public class UI_Bar
             SetValueInstant(value);
             return;
         }
+        if (!(speed > 0f))
+        {
+            // No time to animate over: set it now and finish as an animation would.
+            mainFillImage.FillAmount = value;
+            endAction?.Invoke();
+            return;
+        }
         smootherCor = mainFillImage.StartRoutine(Smooth(mainFillImage, value, endAction, speed));
     }
 
@@ -107,6 +114,14 @@ public class UI_Bar
         if (!MainBarObject.ActiveInHierarchy)
         {
             SetValueInstant(value);
+            return;
+        }
+        if (!(speed > 0f))
+        {
+            mainFillImage.FillAmount = value;
+            animFillImage.FillAmount = value;
+            animFillImage.Enabled = false;
+            endAction?.Invoke();
             return;
         }
         smootherCor = mainFillImage.StartRoutine(Band(mainFillImage, animFillImage, value, endAction, speed));

@@ -6,18 +6,14 @@ namespace Burrow.Game;
 /// Hands the level to the player's level-dependent components when a player object is created, and shows
 /// the level-up effect. A level gained during play only scales health and damage from the next player on.
 /// </summary>
-/// <remarks>
-/// SEAM: implements IRespawnable and IItemUser (with ItemEvent and OnItemEvent wired through
-/// IItemUserExt.InitItemUser) once the spawner and picker land; lvlUpParticle becomes the particle
-/// effect's component (Play instead of a re-activation) once particle effects exist.
-/// </remarks>
-public class PlayerLeveling : Component
+public class PlayerLeveling : Component, IRespawnable, IItemUser
 {
     private List<ILeveling>? levelingComps;
-    public GameObject? lvlUpParticle;
+    public ParticleEffect? lvlUpParticle;
 
-#pragma warning disable CS0067 // offered to listeners; the record's own event is the one raised
+#pragma warning disable CS0067 // offered to listeners; the record's own event is the one raised, and no item passes here
     public event Action? ExpGainEvent;
+    public event Action<ItemEventType, Item>? ItemEvent;
 #pragma warning restore CS0067
 
     private LevelingData? boundRecord;
@@ -35,6 +31,7 @@ public class PlayerLeveling : Component
 
     public void Init()
     {
+        this.InitItemUser(OnItemEvent);
         SendLevelChange(0);
         var record = levelingData;
         if (record == null || ReferenceEquals(record, boundRecord)) return;
@@ -53,11 +50,11 @@ public class PlayerLeveling : Component
 
     public void OnRespawn() { }
 
+    public void OnItemEvent(ItemEventType type, Item item) { }
+
     private void OnLvlUp()
     {
-        if (lvlUpParticle == null) return;
-        lvlUpParticle.SetActive(false);
-        lvlUpParticle.SetActive(true);
+        if (lvlUpParticle != null) lvlUpParticle.Play();
     }
 
     private void Unbind()

@@ -28,22 +28,26 @@ public class PlayerLevelingTests
     }
 
     [Fact]
-    public void A_level_gained_in_play_shows_the_effect_but_scales_nothing_until_the_next_player()
+    public void A_level_gained_in_play_plays_the_templates_effect_but_scales_nothing_until_the_next_player()
     {
-        using var w = new ManagersWorld();
-        var go = new GameObject("Player");
-        var probe = go.AddComponent<LevelProbe>();
-        var leveling = go.AddComponent<PlayerLeveling>();
-        var effect = new GameObject("LevelUpEffect");
-        effect.SetActive(false);
-        leveling.lvlUpParticle = effect;
-        leveling.Init();
+        using var w = new PlayerWorld();
+        Burrow.Game.Content.PlayerTemplate.Build();
+        w.Step(3);
+        var player = w.Player.playerGO!;
+        var leveling = player.GetComponent<PlayerLeveling>()!;
+        var health = player.GetComponent<PlayerDamageTaker>()!;
+        float maxBefore = health.MaxHealth;
+        var effect = leveling.lvlUpParticle!;
+        Assert.True(effect.Transform.IsChildOf(player.Transform));
+        Assert.False(effect.IsPlaying);
 
         w.Player.levelingData.ExpGain(w.Player.levelingData.maxExp);
 
         Assert.Equal(2, w.Player.levelingData.curLevel);
-        Assert.True(effect.ActiveSelf);
-        Assert.Equal(new[] { 1 }, probe.Levels);
+        Assert.True(effect.IsPlaying);
+        w.Step(5);
+        Assert.True(effect.ParticleCount > 0);
+        Assert.Equal(maxBefore, health.MaxHealth);
     }
 
     [Fact]
@@ -52,14 +56,13 @@ public class PlayerLevelingTests
         using var w = new ManagersWorld();
         var go = new GameObject("Player");
         var leveling = go.AddComponent<PlayerLeveling>();
-        var effect = new GameObject("LevelUpEffect");
-        effect.SetActive(false);
+        var effect = new GameObject("LevelUpEffect").AddComponent<ParticleEffect>();
         leveling.lvlUpParticle = effect;
         leveling.Init();
         EngineObject.DestroyImmediate(go);
 
         w.Player.levelingData.ExpGain(w.Player.levelingData.maxExp);
 
-        Assert.False(effect.ActiveSelf);
+        Assert.False(effect.IsPlaying);
     }
 }

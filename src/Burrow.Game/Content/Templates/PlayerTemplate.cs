@@ -65,7 +65,8 @@ public static class PlayerTemplate
         var health = root.AddComponent<PlayerDamageTaker>();
         health.maxHealth = 100f;
         health.healthPerLvlMultiplier = 0.1f;
-        root.AddComponent<PlayerLeveling>();
+        var leveling = root.AddComponent<PlayerLeveling>();
+        leveling.lvlUpParticle = LevelUpEffect(root.Transform);
         var picker = root.AddComponent<PlayerPicker>();
         picker.slotToPick = carryPoint;
         var eater = root.AddComponent<PlayerEater>();
@@ -144,5 +145,27 @@ public static class PlayerTemplate
         follow.playerTeleporter = teleporter;
         follow.playerCameraPos = anchorPos;
         return root;
+    }
+
+    /// <summary>A golden burst rising around the mouse, played at each level-up.</summary>
+    private static ParticleEffect LevelUpEffect(Transform player)
+    {
+        var go = new GameObject("LevelUpEffect", player);
+        go.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        var fx = go.AddComponent<ParticleEffect>();
+        fx.Duration = 1f;
+        fx.Bursts.Add((0f, 40));
+        fx.Bursts.Add((0.25f, 20));
+        fx.Lifetime = 1.2f;
+        fx.Speed = 2.2f;
+        fx.Gravity = -1.5f; // drifts upwards
+        fx.Shape = ParticleShape.Cone;
+        fx.ConeAngle = 35f;
+        fx.ShapeRadius = 0.5f;
+        fx.StartSize = 0.16f;
+        fx.EndSize = 0.03f;
+        fx.StartColor = new Color(1f, 0.85f, 0.3f, 1f);
+        fx.EndColor = new Color(1f, 0.95f, 0.6f, 0f);
+        return fx;
     }
 }

@@ -220,12 +220,19 @@ public class ItemTests
         Assert.True(food.Rend!.Enabled);
     }
 
-    [Fact]
-    public void The_summer_forest_has_items_to_pick_and_the_winter_forest_none()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_summer_forest_has_items_to_pick_and_the_winter_forest_none(bool winter)
     {
         using var w = new PlayerWorld();
-        ForestScene.Build(winter: false);
+        ForestScene.Build(winter);
         var items = GameObject.FindObjectsOfType<Item>();
+        if (winter)
+        {
+            Assert.Empty(items);
+            return;
+        }
         Assert.Equal(ForestScene.ClearingItems + ForestScene.WayItems, items.Length);
         Assert.All(items, i => Assert.Equal(GameLayers.Of("Item"), i.GameObject.Layer));
         Assert.Contains(items, i => Vector3.Distance(i.Transform.Position, ForestGeography.BurrowEntrance) < 20f);

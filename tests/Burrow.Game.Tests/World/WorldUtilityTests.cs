@@ -44,14 +44,14 @@ public class WorldUtilityTests
     }
 
     [Fact]
-    public void The_counter_is_off_unless_asked_for_and_then_switches_its_object_off()
+    public void A_placed_counter_shows_and_one_switched_off_by_the_designer_removes_itself_at_start()
     {
         using var w = new GameTestWorld();
-        var go = new GameObject("FPS");
-        var counter = go.AddComponent<Vexmo_FPS>();
-        Assert.False(counter.debug);
+        var shown = new GameObject("FPS").AddComponent<Vexmo_FPS>();
+        var (hidden, _) = Counter(debug: false);
         w.Step();
-        Assert.False(go.ActiveSelf);
+        Assert.True(shown.GameObject.ActiveSelf);
+        Assert.False(hidden.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -5,8 +5,8 @@ using Burrow.Engine.UI;
 namespace Burrow.Game;
 
 /// <summary>
-/// An on-screen frame counter for testers. Off unless <see cref="debug"/> is set: then its object switches
-/// itself off when it starts, so a shipped scene pays nothing for it.
+/// An on-screen frame counter for testers. Shown while <see cref="debug"/> is set (as it is when placed);
+/// with it cleared the object switches itself off when it starts, so a shipped scene pays nothing for it.
 /// </summary>
 public class Vexmo_FPS : Component
 {
@@ -15,7 +15,7 @@ public class Vexmo_FPS : Component
     public float msec;
     public float fps;
     public Text? fps_text;
-    public bool debug;
+    public bool debug = true;
 
     protected override void OnStart()
     {

@@ -47,6 +47,55 @@ public class ItemTests
     }
 
     [Fact]
+    public void An_item_woken_in_a_spawners_pool_starts_where_it_is_placed_and_drops_back_there()
+    {
+        using var w = new PlayerWorld();
+        var player = SpawnPlayer(w, Vector3.Zero);
+        var pool = new GameObject("Item Pool");
+        var go = ItemTemplates.Build(ItemType.Corn, new Vector3(500, 0, 0), 0f, pool.Transform);
+        w.Step(); // first enabled in the pool
+        var area = new GameObject("Spawn Area");
+        go.Transform.SetParent(area.Transform, false);
+        go.Transform.Position = new Vector3(1, 0, 0.8f);
+        go.Transform.LocalScale = new Vector3(1.4f);
+        go.AddComponent<ItemSpawnInfo>().InitSpawn(new ItemSpawnArgs { unspawnCallback = _ => { } });
+        var item = go.GetComponent<Item>()!;
+        Respawning.RespawnAll(go);
+        Seconds(w, 1f);
+
+        Assert.Same(area.Transform, item.startParent);
+        Assert.Equal(1.4f, item.startScale);
+        Assert.Equal(1.4f, item.Transform.LocalScale.X, 3);
+        item.Pick(player.Transform);
+        item.Drop();
+        Assert.Same(area.Transform, item.Transform.Parent);
+        Assert.Equal(1.4f, item.Transform.LocalScale.X);
+
+        // Taken back to the pool and placed again: the start pose stays the first placement's.
+        go.Transform.SetParent(pool.Transform, true);
+        Respawning.RespawnAll(go);
+        Assert.Same(area.Transform, item.startParent);
+    }
+
+    [Fact]
+    public void A_hand_placed_item_keeps_the_pose_it_first_woke_up_in()
+    {
+        using var w = new PlayerWorld();
+        var player = SpawnPlayer(w, Vector3.Zero);
+        var group = new GameObject("Items");
+        group.SetActive(false); // as a scene builds it: posed first, woken after
+        var go = ItemTemplates.Build(ItemType.Hay, new Vector3(1, 0, 0.8f), 0f, group.Transform);
+        go.Transform.LocalScale = new Vector3(1.2f);
+        group.SetActive(true);
+        w.Step();
+        var item = go.GetComponent<Item>()!;
+        item.Pick(player.Transform);
+        item.Drop();
+        Assert.Same(group.Transform, item.Transform.Parent);
+        Assert.Equal(1.2f, item.Transform.LocalScale.X);
+    }
+
+    [Fact]
     public void Beyond_the_render_distance_an_item_hides_without_its_collider_and_shows_again_when_the_player_returns()
     {
         using var w = new PlayerWorld();

@@ -36,6 +36,7 @@ public class Item : Component, IRespawnable
     public LocationType outsideMask = EnumMasks.Outside;
 
     private bool isFirstEnabled;
+    private bool isPlacedBySpawner;
     private bool isBound;
     private Routine? distanceCor;
 
@@ -140,6 +141,14 @@ public class Item : Component, IRespawnable
     public virtual void OnRespawn()
     {
         GameObject.SetActive(true);
+        // The first placement by a spawner is the start pose, wherever the item first woke up (often in
+        // the spawner's pool); later placements keep it.
+        if (!isPlacedBySpawner)
+        {
+            isPlacedBySpawner = true;
+            if (Transform.LocalScale.X > 0f) startScale = Transform.LocalScale.X;
+            startParent = Transform.Parent;
+        }
         if (startScale == 0f) RecordStart();
         SetCollider(false);
         Transform.LocalScale = Vector3.Zero;

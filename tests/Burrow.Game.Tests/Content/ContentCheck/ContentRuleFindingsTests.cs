@@ -33,6 +33,14 @@ public class ContentRuleFindingsTests
             var far = SceneKit.Marker("Far", new Vector3(500f, 0, 0), 0f, null);
             SceneKit.Spawner((Vector3.Zero, 0f, LocationType.Forest), (Vector3.Zero, 0f, LocationType.Forest), far, LocationType.ForestHole_Lobby);
         },
+        ["banded kind without template"] = () =>
+        {
+            Floor();
+            var habitats = SceneKit.Group("Habitats").Transform;
+            SceneKit.Habitat("Den", [AIType.Rat], 5f, [new Vector3(0, 0.5f, 0)], habitats);
+            var spawner = SceneKit.CreatureSpawner(habitats, [new AIBalance { maxPlayerLvl = 100, maxAICount = 1, aiList = { new AIAllocation(AIType.Rat, 1) } }]);
+            spawner.Enabled = false;
+        },
         ["storage room without heaps"] = () =>
         {
             var room = StorageRoom.Build(ConstructionType.Forest_Storage, Vector3.Zero, new GameObject("Burrow").Transform);
@@ -46,6 +54,7 @@ public class ContentRuleFindingsTests
         { "exit in the air", nameof(ContentRules.Every_teleport_has_an_exit), "stands on no ground" },
         { "exit inside another opening", nameof(ContentRules.Every_teleport_has_an_exit), "inside the opening B" },
         { "exit in another location's zone", nameof(ContentRules.Every_teleport_has_an_exit), "announces ForestHole_Bedroom inside the zone of ForestHole_Storage" },
+        { "banded kind without template", nameof(ContentRules.Every_banded_creature_kind_has_a_template_and_a_habitat), "no template for Rat" },
         { "undefined tag", nameof(ContentRules.Layers_and_tags_of_objects_are_defined), "tag \"Nobody\"" },
         { "unnamed layer", nameof(ContentRules.Layers_and_tags_of_objects_are_defined), "layer 30 has no name" },
         { "undefined layer name", nameof(ContentRules.Layer_names_of_components_are_defined), "maskLayers names the undefined layer \"Rooms\"" },

@@ -47,19 +47,7 @@ public sealed class GameTestWorld : IDisposable
     /// Starts the game's start scene and plays from its menu as a player does: the play button, then, once
     /// the play scene is loaded and its player ready, the loading view's close button.
     /// </summary>
-    public void PlayFromMenu(int maxFrames = 600)
-    {
-        Burrow.Game.Content.GameContent.Register(Runtime);
-        Runtime.Scenes.LoadNow(Burrow.Game.Content.GameContent.StartScene);
-        Step();
-        var canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;
-        canvas.GetComponentInChildren<PlayButton>(includeInactive: true)!.Play();
-        if (!Host.StepUntil(() => Scenes.ActiveName != Burrow.Game.Content.GameContent.StartScene && Managers.player.playerGO != null
-                && Managers.player.playerGO.GetComponent<PlayerBrain>()!.IsReady, maxFrames))
-            throw new InvalidOperationException("the play scene did not come up");
-        canvas.GetComponentInChildren<LoadingPanel>(includeInactive: true)!.CloseLoading();
-        Step();
-    }
+    public void PlayFromMenu(int maxFrames = 600) => Burrow.Game.Tests.Player.PlayDriver.PlayFromMenu(Runtime, Host, maxFrames);
 
     /// <summary>A save manager on its own object named as the save registry looks for it, already read.</summary>
     public LoadSaveManager StartSaveManager()

@@ -9,35 +9,12 @@ namespace Burrow.Game.Tests.Player;
 /// <summary>The mouse driven like a player: through the forest, into the burrow, over to the house, and back after a restart.</summary>
 public class FirstPlayableScenarioTests
 {
-    private static GameObject Player => Managers.player.playerGO!;
+    private static GameObject Player => PlayDriver.Player;
 
     private static void StartGame(GameTestWorld world) => world.PlayFromMenu();
 
-    /// <summary>Steers with the hub's axes toward a point on the ground until within reach of it.</summary>
     private static bool WalkTo(GameTestWorld world, Vector3 target, float within = 1.2f, int maxFrames = 3000)
-    {
-        bool arrived = world.Host.StepUntil(() =>
-        {
-            var t = Player.Transform;
-            var to = target - t.Position;
-            to.Y = 0;
-            if (to.Length() <= within)
-            {
-                Brindle.Input.horAxis = 0;
-                Brindle.Input.vertAxis = 0;
-                return true;
-            }
-            var fwd = t.Forward;
-            fwd.Y = 0;
-            float angle = MathX.DeltaAngle(MathF.Atan2(fwd.X, fwd.Z) * MathX.Rad2Deg, MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg);
-            Brindle.Input.horAxis = Math.Clamp(angle / 20f, -1f, 1f);
-            Brindle.Input.vertAxis = MathF.Abs(angle) < 30f ? 1f : 0.2f;
-            return false;
-        }, maxFrames);
-        Brindle.Input.horAxis = 0;
-        Brindle.Input.vertAxis = 0;
-        return arrived;
-    }
+        => PlayDriver.WalkTo(world.Host, target, within, maxFrames);
 
     [Fact]
     public void Walk_into_the_burrow_over_to_the_house_and_keep_the_place_across_a_restart()

@@ -12,6 +12,8 @@ internal static class GameServicesScreens
     public const int SortOrder = 1000;
     public static readonly Vector2 ReferenceResolution = new(1280, 720);
 
+    private const float ShortRowHeight = 72f;
+
     private static readonly Color Ink = Color.FromHex("#2e2a26");
     private static readonly Color Sheet = Color.FromHex("#eef1f4");
     private static readonly Color Band = Color.FromHex("#3d6fa8");
@@ -29,7 +31,7 @@ internal static class GameServicesScreens
         var panel = UiFactory.Image("Panel", root, UiIcons.Panel, Sheet, ImageType.Sliced).RectTransform;
         panel.SizeDelta = new Vector2(1160, 660);
 
-        var band = UiFactory.Image("Heading", panel.Transform, UiIcons.White, Band).RectTransform;
+        var band = UiFactory.Image("Heading", panel.Transform, null, Band).RectTransform;
         band.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(-36, 64));
         UiFactory.Text("Title", band.Transform, heading, 36, Color.White).RectTransform.Stretch(24, 0, 96, 0);
 
@@ -43,13 +45,15 @@ internal static class GameServicesScreens
         var list = UiFactory.Element("Rows", panel.Transform).Stretch(30, 24, 30, 96);
         int perColumn = Math.Max(1, (rows.Count + columns - 1) / columns);
         float fontSize = perColumn > 8 ? 21 : 32;
+        // A short list gets a panel just tall enough for rows of a comfortable height.
+        if (perColumn <= 8) panel.SizeDelta = new Vector2(columns == 1 ? 900 : 1160, 96 + 24 + perColumn * ShortRowHeight + 24);
         for (int i = 0; i < rows.Count; i++)
         {
             int col = i / perColumn, r = i % perColumn;
             var row = UiFactory.Element("Row " + rows[i].Id, list.Transform);
             row.Place(new Vector2((float)col / columns, 1f - (r + 1f) / perColumn), new Vector2((col + 1f) / columns, 1f - (float)r / perColumn),
                 new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-16, -4));
-            if (r % 2 == 0) UiFactory.Image("Stripe", row.Transform, UiIcons.White, new Color(0.24f, 0.44f, 0.66f, 0.08f)).RectTransform.Stretch();
+            if (r % 2 == 0) UiFactory.Image("Stripe", row.Transform, null, new Color(0.24f, 0.44f, 0.66f, 0.08f)).RectTransform.Stretch();
             var title = UiFactory.Text("Title", row.Transform, rows[i].Title, fontSize, Ink, TextAnchor.MiddleLeft);
             title.Wrap = false;
             title.RectTransform.Stretch(12, 0, 150, 0);

@@ -26,6 +26,43 @@ public class GameServicesScenarioTests
     public void Play_earns_reported_progress_and_a_second_run_starts_quiet()
     {
         using var world = new GameTestWorld();
+        Play(world);
+
+        // Quit (the game saves) and run again on the same folder.
+        HeadlessHost.Close();
+        world.Restart();
+        App.ResetForRun();
+        var second = Runtime.Reset();
+        try
+        {
+            var host = new HeadlessHost(second) { FrameTime = 0.02f };
+            PlayDriver.PlayFromMenu(second, host);
+            host.Step(60);
+            Assert.Contains("AUTH True", world.Messages(LogLevel.Info));
+            // The everything-once report is not repeated; the only lines come from the spawn's own location events.
+            var sent = world.Messages(LogLevel.Info).Where(m => m.Contains(" state:")).ToList();
+            Assert.All(sent, m => Assert.Equal(achievement_home_sweet_home + " state:True, progress:100 ", m));
+
+            using var file = JsonDocument.Parse(File.ReadAllText(App.PersistentDataPath + GameServicesRecord.FileName));
+            var kept = file.RootElement.GetProperty("achievements");
+            Assert.Equal(100f, kept.GetProperty(achievement_home_sweet_home).GetSingle());
+            Assert.Equal(40f, kept.GetProperty(achievement_newbie).GetSingle());
+            Assert.True(kept.GetProperty(achievement_gatherer).GetSingle() > 0);
+            Assert.True(kept.GetProperty(achievement_glutton).GetSingle() > 0);
+            Assert.True(kept.GetProperty(achievement_thank_you).GetSingle() > 0);
+        }
+        finally
+        {
+            second.Shutdown();
+        }
+    }
+
+    /// <summary>
+    /// A new game from the start scene into the summer forest: the start-up report, into the burrow, deposits
+    /// until a level-up, a meal from the corn heap and fifteen seconds of play, each checked in the log.
+    /// </summary>
+    internal static void Play(GameTestWorld world)
+    {
         world.PlayFromMenu();
         Assert.Equal(ForestScene.Summer, Scenes.ActiveName);
         Assert.True(world.Host.StepUntil(() => ReportCount(world) >= 13, 120));
@@ -63,9 +100,16 @@ public class GameServicesScenarioTests
             deposits++;
         }
         Assert.Equal(2, leveling.curLevel);
+        // And one piece of material, which the resources leaderboard counts.
+        var at = Player.Transform;
+        ItemTemplates.Build(ItemType.Branch, at.Position + Vector3.Normalize(new Vector3(at.Forward.X, 0, at.Forward.Z)) * 0.8f);
+        world.Step(2);
+        PlayDriver.Press(world.Host, Key.E);
+        PlayDriver.Press(world.Host, Key.E);
+        Assert.Equal(1, Managers.service.storageResBrought);
         world.Step();
         Assert.True(Logged(world, achievement_gatherer + " state:True, progress:"));
-        Assert.True(Logged(world, achievement_cleaner + " state:True, progress:0 "));
+        Assert.True(Logged(world, achievement_cleaner + " state:True, progress:0.33333334 "));
         Assert.True(Logged(world, achievement_newbie + " state:True, progress:40 "));
         Assert.True(Managers.service.achievementsData.collectedFood > 0);
 
@@ -82,33 +126,5 @@ public class GameServicesScenarioTests
         // Fifteen seconds of play raise the thank-you progress.
         Assert.True(world.Host.StepUntil(() => Logged(world, achievement_thank_you + " state:True, progress:0.05208333"), 2000));
         Assert.DoesNotContain(world.LogLines, l => l.Level == LogLevel.Exception);
-
-        // Quit (the game saves) and run again on the same folder.
-        HeadlessHost.Close();
-        world.Restart();
-        App.ResetForRun();
-        var second = Runtime.Reset();
-        try
-        {
-            var host = new HeadlessHost(second) { FrameTime = 0.02f };
-            PlayDriver.PlayFromMenu(second, host);
-            host.Step(60);
-            Assert.Contains("AUTH True", world.Messages(LogLevel.Info));
-            // The everything-once report is not repeated; the only line is the spawn's own location event.
-            var sent = world.Messages(LogLevel.Info).Where(m => m.Contains(" state:")).ToList();
-            Assert.Equal(new[] { achievement_home_sweet_home + " state:True, progress:100 " }, sent);
-
-            using var file = JsonDocument.Parse(File.ReadAllText(App.PersistentDataPath + GameServicesRecord.FileName));
-            var kept = file.RootElement.GetProperty("achievements");
-            Assert.Equal(100f, kept.GetProperty(achievement_home_sweet_home).GetSingle());
-            Assert.Equal(40f, kept.GetProperty(achievement_newbie).GetSingle());
-            Assert.True(kept.GetProperty(achievement_gatherer).GetSingle() > 0);
-            Assert.True(kept.GetProperty(achievement_glutton).GetSingle() > 0);
-            Assert.True(kept.GetProperty(achievement_thank_you).GetSingle() > 0);
-        }
-        finally
-        {
-            second.Shutdown();
-        }
     }
 }

@@ -42,6 +42,8 @@ public class RewardedAdPanel : Component, IInitializableUI
     {
         var creator = AdsCreator.Instance;
         var timer = RewardedAdTimer.Instance;
+        // Brought up to date first, so the offer shows on the very frame the interval has passed.
+        if (timer != null) timer.UpdateRewardedAdState();
         bool available = creator != null && creator.IsLoaded(AdsCreator.AdPlacement.rewardedVideo) && timer != null && timer.Elapsed;
         if (canvasGroup != null) canvasGroup.Alpha = available ? 1f : 0f;
         if (viewAdButton != null) viewAdButton.Interactable = available;

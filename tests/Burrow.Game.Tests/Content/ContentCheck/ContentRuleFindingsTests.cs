@@ -41,6 +41,7 @@ public class ContentRuleFindingsTests
             var spawner = SceneKit.CreatureSpawner(habitats, [new AIBalance { maxPlayerLvl = 100, maxAICount = 1, aiList = { new AIAllocation(AIType.Rat, 1) } }]);
             spawner.Enabled = false;
         },
+        ["sign-in in a play scene"] = () => new GameObject("Services").AddComponent<GPInit>(),
         ["storage room without heaps"] = () =>
         {
             var room = StorageRoom.Build(ConstructionType.Forest_Storage, Vector3.Zero, new GameObject("Burrow").Transform);
@@ -60,6 +61,7 @@ public class ContentRuleFindingsTests
         { "undefined layer name", nameof(ContentRules.Layer_names_of_components_are_defined), "maskLayers names the undefined layer \"Rooms\"" },
         { "spawn point in the void", nameof(ContentRules.Spawn_points_stand_on_the_navigation_mesh), "Far: stands on no ground" },
         { "storage room without heaps", nameof(ContentRules.Every_storage_room_has_its_heaps), "0 heaps of Corn" },
+        { "sign-in in a play scene", nameof(ContentRules.Game_services_live_once_on_the_root), "Services: GPInit away from the root" },
     };
 
     [Theory]

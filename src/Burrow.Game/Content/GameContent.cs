@@ -105,6 +105,8 @@ public static class GameContent
         new GameObject(LoadSaveComponent.ManagerObjectName, managers.Transform).AddComponent<LoadSaveManager>();
         // The designer's values of the start scene, set before the registry starts the managers.
         StartSceneTuning.Apply(managers);
+        // The quest director and every quest, checked against the designer's stock and buildings just set.
+        QuestCatalogue.Place(root, managers.GetComponent<HolesManager>()!, managers.GetComponent<QuestManager>());
 
         // The screen interface lives below the root too, after the managers, so it finds them started.
         var clickSound = SceneMusic.ClickSound(root.Transform);

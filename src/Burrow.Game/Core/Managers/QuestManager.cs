@@ -13,8 +13,8 @@ public class QuestManager : Component
     public bool isDataLoaded;
     public event Action? DataLoadEvent;
 
-    /// <summary>SEAM: the quest director; typed as its component once it lands.</summary>
-    public Component? questSpawner;
+    /// <summary>The quest director.</summary>
+    public QuestSpawner? questSpawner;
     public bool isQuestArrowShowed;
     public int curSceneQuestCounter;
     public int maxSceneQuestCounter = 15;

@@ -51,6 +51,15 @@ public class LocaleTests
         "achievmentsLeaderboardAdvice", "gatherAdvice",
     };
 
+    // The titles and descriptions of the quests the first table had no text for, after it.
+    private static readonly string[] QuestKeys =
+    {
+        "getWarmName", "getWarmInfo", "upgradeForestStorageName", "upgradeForestStorageInfo", "familyMigrationName",
+        "familyMigrationInfo", "ruiningName", "ruiningInfo", "huntingMouseName", "huntingMouseInfo", "forestHoleNestName",
+        "forestHoleNestInfo", "forestHoleStorageName", "forestHoleStorageInfo", "exploringForestName", "exploringForestInfo",
+        "exploringHouseName", "exploringHouseInfo",
+    };
+
     // The rows whose second text is English; every other row's second text is Chinese.
     private static readonly string[] EnglishKeys =
     {
@@ -70,15 +79,18 @@ public class LocaleTests
     public void The_table_holds_its_keys_once_each_in_order()
     {
         Assert.Equal(242, TableKeys.Distinct().Count());
-        Assert.Equal(TableKeys, Locale.Keys);
-        Assert.Equal(TableKeys, Locale.db.Keys);
+        Assert.Equal(18, QuestKeys.Distinct().Count());
+        var all = TableKeys.Concat(QuestKeys).ToArray();
+        Assert.Equal(all, Locale.Keys.Take(all.Length));
+        Assert.Equal(all, Locale.db.Keys.Take(all.Length));
+        Assert.Equal(Locale.Keys.Count, Locale.Keys.Distinct().Count());
     }
 
     [Fact]
     public void Russian_texts_are_russian_and_the_other_column_is_english_only_where_listed()
     {
         Assert.Equal(38, EnglishKeys.Distinct().Count());
-        foreach (var key in TableKeys)
+        foreach (var key in TableKeys.Concat(QuestKeys))
         {
             var row = Locale.db[key];
             Assert.True(HasCyrillic(row.stringRU), key);

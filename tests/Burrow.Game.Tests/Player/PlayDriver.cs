@@ -13,11 +13,12 @@ internal static class PlayDriver
     /// Starts the game's start scene and plays from its menu as a player does: the play button, then, once
     /// the play scene is loaded and its player ready, the loading view's close button.
     /// </summary>
-    public static void PlayFromMenu(Runtime runtime, HeadlessHost host, int maxFrames = 600)
+    public static void PlayFromMenu(Runtime runtime, HeadlessHost host, int maxFrames = 600, Action? atMenu = null)
     {
         GameContent.Register(runtime);
         runtime.Scenes.LoadNow(GameContent.StartScene);
         host.Step();
+        atMenu?.Invoke();
         var canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;
         canvas.GetComponentInChildren<PlayButton>(includeInactive: true)!.Play();
         if (!host.StepUntil(() => Scenes.ActiveName != GameContent.StartScene && Managers.player.playerGO != null
@@ -52,6 +53,20 @@ internal static class PlayDriver
         Brindle.Input.vertAxis = 0;
         return arrived;
     }
+
+    /// <summary>Walks onto the named teleport and passes it with T.</summary>
+    public static void Pass(HeadlessHost host, string teleport)
+    {
+        var at = GameObject.Find(teleport)!.Transform.Position;
+        if (!WalkTo(host, at)) throw new InvalidOperationException("the mouse does not reach " + teleport);
+        host.Step(3);
+        if (!Player.GetComponent<PlayerTeleporter>()!.CanTeleport()) throw new InvalidOperationException("not at " + teleport);
+        Press(host, Key.T);
+    }
+
+    /// <summary>Runs until a play scene's player exists and its brain is ready.</summary>
+    public static bool WaitForPlayer(HeadlessHost host, int maxFrames) => host.StepUntil(() => Scenes.ActiveName != GameContent.StartScene
+        && Managers.player.playerGO != null && Managers.player.playerGO.GetComponent<PlayerBrain>()!.IsReady, maxFrames);
 
     /// <summary>One key press (a frame down, a frame up).</summary>
     public static void Press(HeadlessHost host, Key key)

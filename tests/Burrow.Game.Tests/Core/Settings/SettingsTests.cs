@@ -214,18 +214,27 @@ public class SettingsTests
     }
 
     [Fact]
-    public void The_persistent_root_links_the_settings_to_the_language_texts_and_the_interface_canvas()
+    public void The_persistent_root_links_the_settings_to_the_language_texts_and_applies_the_stored_size_and_frame_rate()
     {
         using var world = new GameTestWorld();
+        // A run that stored values other than the defaults: the smallest interface and half the frame-rate range.
+        using (world.Runtime.SuspendLifecycle()) Burrow.Game.Content.GameContent.BuildRoot();
+        Managers.settings.curUISize = 0f;
+        Managers.settings.curMaxFps = 0.5f;
+        Managers.loadSave.SaveMain();
+        world.Restart();
+        App.TargetFrameRate = 60;
+
         using (world.Runtime.SuspendLifecycle()) Burrow.Game.Content.GameContent.BuildRoot();
 
         var settings = Managers.settings;
         Assert.True(settings.isLoadingEnd);
+        Assert.True(settings.isDataLoaded);
         Assert.True(settings.languageSetting);
         Assert.True(settings.musicSetting);
         Assert.Same(settings, UiLinks.Settings);
         var scaler = GameObject.Find(InterfaceCanvas.CanvasName)!.GetComponent<CanvasScaler>()!;
-        Assert.Equal(InterfaceCanvas.ReferenceResolution, scaler.ReferenceResolution);
-        Assert.Equal(60, App.TargetFrameRate);
+        Assert.Equal(InterfaceCanvas.ReferenceResolution * 1.5f, scaler.ReferenceResolution);
+        Assert.Equal(45, App.TargetFrameRate);
     }
 }

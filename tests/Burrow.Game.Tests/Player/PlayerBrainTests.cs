@@ -24,10 +24,11 @@ public class PlayerBrainTests
             return Run(true, () => succeeds);
         }
 
+        // Undoes whatever it is asked to: only the brain may refuse a command that is not undoable.
         public override bool TryUndo()
         {
             undos++;
-            if (!isExecute || !IsUndoable) return false;
+            if (!isExecute) return false;
             OnUndo();
             return true;
         }
@@ -190,6 +191,7 @@ public class PlayerBrainTests
         Assert.False(Brindle.Input.isUndoPressed);
         Assert.Equal(running != "none" && !undone, r.Brain.IsCommandExecuting());
         Assert.Equal(undone ? 1 : 0, r.Interrupts.Count);
+        Assert.Equal(0, r.Digg.undos); // never asked
     }
 
     [Fact]

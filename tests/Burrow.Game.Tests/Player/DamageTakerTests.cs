@@ -131,4 +131,64 @@ public class DamageTakerTests
         Assert.Equal((1, 1), (pe.restore, ce.restore));
         Assert.Empty(w.M.QuestEvents); // a respawn is no cure
     }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]  // hungry
+    [InlineData(false, true, false)]  // dead
+    public void The_player_regenerates_each_frame_unless_hungry_or_dead(bool hungry, bool dead, bool regenerates)
+    {
+        using var w = new PlayerWorld();
+        var taker = PlayerHealth(w);
+        taker.healthRegenPerc = 0.5f;
+        var eater = taker.GameObject.AddComponent<PlayerEater>();
+        eater._maxSatiety = 100f;
+        taker.playerEater = eater;
+        w.Player.curSatietyPercent = hungry ? 0f : 0.5f;
+        w.Player.curHealthPercent = dead ? 0f : 0.5f;
+        w.M.QuestEvents.Clear();
+
+        w.Step(50); // one second of 0.02 s frames
+
+        float expected = dead ? 0f : regenerates ? 50f + 0.5f / 100f * 100f * 1f : 50f;
+        Assert.Equal(expected, taker.CurHealth, 3);
+        Assert.Equal(regenerates, w.M.QuestEvents.Any(e => e.type == QuestEventType.Cure));
+    }
+
+    [Theory]
+    [InlineData(1, 5, 140f)]
+    [InlineData(5, 3, 120f)]
+    [InlineData(4, 4, 130f)]
+    public void A_new_level_scales_the_maximum_from_the_level_one_base_and_keeps_the_health_fraction(int from, int to, float max)
+    {
+        using var w = new PlayerWorld();
+        var taker = PlayerHealth(w);
+        taker.healthPerLvlMultiplier = 0.1f;
+        taker.OnLevelChange(from);
+        w.Player.curHealthPercent = 0.25f;
+
+        taker.OnLevelChange(to);
+
+        Assert.Equal(max, taker.MaxHealth, 3);
+        Assert.Equal(0.25f * max, taker.CurHealth, 3);
+        Assert.Equal(0.25f, w.Player.curHealthPercent, 5);
+        Assert.Equal(to, taker.curLvl);
+    }
+
+    [Theory]
+    [InlineData(SkinType.Simple, false, 100f)]
+    [InlineData(SkinType.Knight, false, 400f)]
+    [InlineData(SkinType.Knight, true, 500f)]
+    [InlineData(SkinType.Ghost, true, 200f)]
+    public void The_Knight_skin_and_the_heart_statue_raise_the_maximum_and_the_current_health_with_it(SkinType skin, bool heart, float max)
+    {
+        using var w = new PlayerWorld();
+        var taker = PlayerHealth(w, skin);
+        w.M.Skin.knight_healthBoost = 3f;
+        w.M.Holes.heart_HealthBoost = 1f;
+        w.M.Building(ConstructionType.Forest_Heart_Statue).curUpgrade = heart ? 0 : -1;
+        w.Player.curHealthPercent = 0.5f;
+        Assert.Equal(max, taker.MaxHealth, 3);
+        Assert.Equal(0.5f * max, taker.CurHealth, 3);
+    }
 }

@@ -13,7 +13,7 @@ internal static class SaveFile
     {
         using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (fs.Length > SaveLimits.MaxFileBytes)
-            throw new SaveFormatException($"save file of {fs.Length} bytes is larger than {SaveLimits.MaxFileBytes}");
+            throw new SaveFormatException($"save file of {fs.Length} bytes is larger than {SaveLimits.MaxFileBytes}, not read");
         var bytes = new byte[fs.Length];
         fs.ReadExactly(bytes);
         return SaveDecoder.Decode(bytes);

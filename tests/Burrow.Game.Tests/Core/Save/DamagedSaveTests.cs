@@ -67,12 +67,43 @@ public class DamagedSaveTests
     }
 
     [Fact]
-    public void A_file_larger_than_the_bound_is_refused_unread()
+    public void The_guarded_saves_load_as_they_are_when_nothing_refuses_them()
+    {
+        // The fixture itself: a small guarded file's shape reads as a save.
+        using var world = new GameTestWorld();
+        File.WriteAllBytes(world.MainPath, GuardedSaveFiles.Save(9, (w, id) => w.ObjectString(id(), "fine")));
+        world.StartSaveManager();
+        var owner = new Counter();
+        Assert.True(Subscribe(owner));
+        Assert.Equal(9, owner.count);
+        Assert.Empty(world.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(GuardedSaveFiles.Names), MemberType = typeof(GuardedSaveFiles))]
+    public void Each_guard_alone_refuses_its_file_and_the_backup_is_read(string guard)
     {
         using var world = new GameTestWorld();
-        using (var fs = File.Create(world.MainPath)) fs.SetLength(SaveLimits.MaxFileBytes + 1L);
-        var lsm = world.StartSaveManager();
-        Assert.False(lsm.IsLoaded);
-        Assert.Contains(world.Messages(LogLevel.Error), m => m.StartsWith("LoadSaveManager: Error on loading local (MainFile) ") && m.Contains("larger"));
+        Tripwire.Created = 0;
+        var (refusal, file) = GuardedSaveFiles.Cases[guard];
+        File.WriteAllBytes(world.MainPath, file(9));
+        File.WriteAllBytes(world.BackupPath, DamagedSaveFiles.ValidSave(5));
+
+        world.StartSaveManager();
+        var owner = new Counter();
+
+        Assert.True(Subscribe(owner));
+        Assert.Equal(5, owner.count);
+        Assert.Equal(0, Tripwire.Created);
+        var error = Assert.Single(world.Messages(LogLevel.Error));
+        Assert.StartsWith("LoadSaveManager: Error on loading local (MainFile) ", error);
+        Assert.Contains(refusal, error);
+    }
+
+    [Fact]
+    public void The_decoder_refuses_bytes_over_the_size_cap_by_itself()
+    {
+        var ex = Assert.Throws<SaveFormatException>(() => SaveDecoder.Decode(GuardedSaveFiles.OverSizeCap(9)));
+        Assert.Contains("larger", ex.Message);
     }
 }

@@ -171,8 +171,10 @@ public static class MenuScreens
         var group = offer.GameObject.AddComponent<CanvasGroup>();
         var head = KeyedLabel(locale, offer.Transform, "Title", "rewardTxt", 30);
         head.RectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-60, -10), new Vector2(-140, 40));
-        var line1 = KeyedLabel(locale, offer.Transform, "Line 1", "getReward1Txt", 22);
-        line1.RectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-60, -52), new Vector2(-140, 34));
+        // The longest line of the offer (in Russian): one line at this size.
+        var line1 = KeyedLabel(locale, offer.Transform, "Line 1", "getReward1Txt", 18);
+        line1.Wrap = false;
+        line1.RectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-56, -52), new Vector2(-128, 34));
         var line2 = KeyedLabel(locale, offer.Transform, "Line 2", "getReward2Txt", 24);
         line2.RectTransform.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-60, -90), new Vector2(-140, 32));
         var line3 = KeyedLabel(locale, offer.Transform, "Line 3", "rewardExpTxt", 24);

@@ -54,6 +54,11 @@ public class MenuScreenshotTests
                 windows[InterfaceCanvas.ShopWindow].BackClose(true);
                 world.Step();
             }
+            // The loading view over the menu, then its close button once the forest is loaded.
+            canvas.GetComponentInChildren<PlayButton>(true)!.Play();
+            Shoot(world, renderer, Path.Combine(folder, "loading-ru.png"));
+            world.Step(3);
+            Shoot(world, renderer, Path.Combine(folder, "loaded-ru.png"));
         }
         finally
         {

@@ -92,4 +92,23 @@ public class AdWindowTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(world.Host.StepUntil(() => AdsLauncher.Instance!.CanLaunchAd(AdPlacement.rewardedVideo), 10));
     }
+
+    [Fact]
+    public void The_plain_ad_button_shows_the_video_without_freezing_time_rewarding_or_starting_the_interval()
+    {
+        using var m = new MenuWorld();
+        m.Find<PreviewScript>().Close();
+        m.Step(3);
+        var ad = m.Window(InterfaceCanvas.AdWindow);
+        Time.TimeScale = 1f;
+        int food = Managers.holes.CurFood;
+        new GameObject("Ad Button").AddComponent<RewardedAdButton>().ShowAd();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(ad.IsOpened);
+        m.World.Host.StepSeconds(3f);
+        Assert.Contains(m.World.LogLines, l => l.Message.StartsWith("Ad show complete. State = Completed"));
+        Assert.Equal(food, Managers.holes.CurFood);
+        Assert.Equal(0L, Managers.ad.rewardedAdShowedTime);
+        Assert.True(RewardedAdTimer.Instance!.Elapsed);
+    }
 }

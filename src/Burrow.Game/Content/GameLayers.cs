@@ -13,7 +13,7 @@ public static class GameLayers
     private static readonly string[] Names =
     [
         Terrain, Floor, Player, "Item", "Storage", "巢穴", "ConstructionSite", "RepairSite", "NestConstructionSite",
-        Teleport, "RuinItem", "ExploreArea", "PlayerHideTrigger", "SpecialCheese", "AI", "Obstacle",
+        Teleport, "RuinItem", "ExploreArea", "PlayerHideTrigger", "SpecialCheese", "AI", "Obstacle", "SnowHeap",
     ];
 
     private static bool defined;

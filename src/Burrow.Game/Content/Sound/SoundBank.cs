@@ -17,6 +17,7 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> houseMelody = new(() => Piece("House Melody", 60, 88f, seed: 41, bars: 4, brightness: 0.65f));
     private static readonly Lazy<AudioClip> forestAmbience = new(() => Ambience("Forest Ambience", 6f, 53));
     private static readonly Lazy<AudioClip> click = new(() => Click("Interface Click"));
+    private static readonly Lazy<AudioClip> goldChime = new(() => Chime("Gold Chime"));
 
     /// <summary>The main theme while the player is in the forest.</summary>
     public static AudioClip MainThemeForest => mainForest.Value;
@@ -26,6 +27,8 @@ public static class SoundBank
     public static AudioClip HouseMelody => houseMelody.Value;
     public static AudioClip ForestAmbience => forestAmbience.Value;
     public static AudioClip UiClick => click.Value;
+    /// <summary>A bright rising arpeggio for a golden cheese taken.</summary>
+    public static AudioClip GoldChime => goldChime.Value;
 
     // Major pentatonic steps in semitones above the key.
     private static readonly int[] Pentatonic = { 0, 2, 4, 7, 9 };
@@ -125,6 +128,16 @@ public static class SoundBank
             float env = Math.Min(1f, t / 0.002f) * MathF.Exp(-t / 0.012f);
             s[n] = env * (0.7f * MathF.Sin(MathF.Tau * 1320f * t) + 0.3f * MathF.Sin(MathF.Tau * 2640f * t));
         }
+        return Finish(name, s);
+    }
+
+    /// <summary>Four bell notes climbing a major chord, each ringing on under the next: about a second.</summary>
+    private static AudioClip Chime(string name)
+    {
+        var s = new float[(int)(1.1f * SampleRate)];
+        int[] notes = { 76, 80, 83, 88 };
+        for (int i = 0; i < notes.Length; i++)
+            Voice(s, i * 0.09f, 1.1f - i * 0.09f, Hz(notes[i]), 0.25f, attack: 0.004f, harmonics: 3, 0.35f);
         return Finish(name, s);
     }
 

@@ -8,8 +8,9 @@ namespace Burrow.Game.Content;
 /// mover and reach volume, the teleporter (it must know the location before anything reads it), health,
 /// levelling, the picker (it carries on the "CarryPoint" child what the reach volume reports on layer
 /// "Item"), the eater (satiety and thirst; it hears the picker's item events), the bite and the fight
-/// list, movement, the slope tilt,
-/// and last the brain, which starts the others when it first runs.
+/// list, movement, the slope tilt, the sleeper, the warm body (heat and snow on the body), the digger,
+/// the ruiner, the explorer, the hiding component and the golden-cheese user, and last the brain, which
+/// starts the others when it first runs.
 /// Children: the ground-ray origin, the carrying point, the camera anchor with the camera, and the visible
 /// body; the anchor, camera and body detach themselves when first enabled, so every lookup made at
 /// "Init" (the first animation controller, the carried item) is made before or without them.
@@ -109,6 +110,12 @@ public static class PlayerTemplate
 
         var sleeper = root.AddComponent<PlayerSleeper>();
         _ = sleeper;
+        var warmBody = root.AddComponent<PlayerWarmBody>();
+        root.AddComponent<PlayerDigger>();
+        root.AddComponent<PlayerRuiner>();
+        root.AddComponent<PlayerExplorer>();
+        root.AddComponent<PlayerHide>();
+        var cheeseUser = root.AddComponent<PlayerSpecialCheeseUser>();
         var brain = root.AddComponent<PlayerBrain>();
 
         // The visible body detaches itself when first enabled, so the animation controller stays on the
@@ -119,6 +126,8 @@ public static class PlayerTemplate
         var animator = root.AddComponent<Animator>();
         animator.Controller = MouseAnimation.Controller;
         animator.RigRoot = body.Transform;
+        WarmBody(warmBody, body);
+        CheeseUser(cheeseUser, root.Transform);
         var visual = body.AddComponent<PlayerVisualBody>();
         visual.teleporter = teleporter;
         visual.damageTaker = health;
@@ -167,5 +176,38 @@ public static class PlayerTemplate
         fx.StartColor = new Color(1f, 0.85f, 0.3f, 1f);
         fx.EndColor = new Color(1f, 0.95f, 0.6f, 0f);
         return fx;
+    }
+
+    // Heat falls half a point a second outside: about three minutes of winter from full to frozen.
+    public const float HeatDecInterval = 1f;
+    public const float HeatDecValue = -0.5f;
+
+    /// <summary>The body wears its own copy of the fur material, so its snow decal is its alone.</summary>
+    private static void WarmBody(PlayerWarmBody warm, GameObject body)
+    {
+        warm.heatDecInterval = HeatDecInterval;
+        warm.heatDecValue = HeatDecValue;
+        warm.meshRend = body.GetComponent<SkinnedMeshRenderer>();
+        if (warm.meshRend != null) warm.meshRend.Material = new Material(Palette.Creature) { Name = "Player fur" };
+        // Nearly frozen, chilled, and a light dusting while warm.
+        warm.snowDecals.Add(new DecalText(Art.SnowDecal(0.8f, 1), 0f, 33f));
+        warm.snowDecals.Add(new DecalText(Art.SnowDecal(0.5f, 2), 33f, 66f));
+        warm.snowDecals.Add(new DecalText(Art.SnowDecal(0.28f, 3), 66f, 100f));
+    }
+
+    private static void CheeseUser(PlayerSpecialCheeseUser user, Transform root)
+    {
+        var go = new GameObject("GoldBurst", root);
+        go.Transform.LocalPosition = new Vector3(0, 0.8f, 0.6f);
+        var burst = go.AddComponent<ParticleEffect>();
+        burst.Duration = 0.8f;
+        burst.Bursts.Add((0f, 40));
+        burst.Lifetime = 1f;
+        burst.Speed = 2.5f;
+        burst.StartColor = new Color(1f, 0.85f, 0.25f, 1f);
+        burst.EndColor = new Color(1f, 0.95f, 0.6f, 0f);
+        user.goldParticle = burst;
+        user.audioSource = go.AddComponent<AudioSource>();
+        user.goldSound = new AudioClipVolume(SoundBank.GoldChime, 0.8f);
     }
 }

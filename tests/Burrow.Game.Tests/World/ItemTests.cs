@@ -21,7 +21,7 @@ public class ItemTests
     private static Item Placed(ItemType type, Vector3 at, List<SpawnInfo> takenBack)
     {
         var go = ItemTemplates.Build(type, at);
-        var info = go.AddComponent<ItemSpawnInfo>();
+        var info = go.GetComponent<ItemSpawnInfo>()!;
         info.InitSpawn(new ItemSpawnArgs { unspawnCallback = takenBack.Add });
         var item = go.GetComponent<Item>()!;
         Respawning.RespawnAll(go);
@@ -272,17 +272,20 @@ public class ItemTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_summer_forest_has_items_to_pick_and_the_winter_forest_none(bool winter)
+    public void A_forest_lays_only_its_summer_flowers_by_hand_and_spawns_the_rest(bool winter)
     {
         using var w = new PlayerWorld();
         ForestScene.Build(winter);
         var items = GameObject.FindObjectsOfType<Item>();
+        var spawner = Assert.Single(GameObject.FindObjectsOfType<ItemSpawner>());
+        Assert.Equal(ItemTemplates.ForestTypes.Where(t => t != ItemType.Flower), spawner.spawnItems.Select(s => s.type));
         if (winter)
         {
             Assert.Empty(items);
             return;
         }
-        Assert.Equal(ForestScene.ClearingItems + ForestScene.WayItems, items.Length);
+        Assert.Equal(ForestScene.Flowers, items.Length);
+        Assert.All(items, i => Assert.IsType<Gift>(i));
         Assert.All(items, i => Assert.Equal(GameLayers.Of("Item"), i.GameObject.Layer));
         Assert.Contains(items, i => Vector3.Distance(i.Transform.Position, ForestGeography.BurrowEntrance) < 20f);
     }

@@ -31,7 +31,6 @@ public class StorageHeapTests
         {
             var piece = ItemTemplates.Build(type, Vector3.Zero, 0f, go.Transform);
             piece.SetActive(false);
-            piece.AddComponent<ItemSpawnInfo>();
             heap.itemToEat = piece.GetComponent<Food>()!;
             heap.itemToEat.m_storagePoints = points;
         }

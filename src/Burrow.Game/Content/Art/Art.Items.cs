@@ -124,6 +124,7 @@ public static partial class Art
                 }
                 break;
             default:
+                if (HouseItem(b, type)) break;
                 // Any other item: a plain parcel, so a missing model still shows something to pick.
                 b.Color = Palette.ClothLight;
                 b.AddBox(new Vector3(0, 0.12f, 0), new Vector3(0.25f, 0.24f, 0.25f));

@@ -30,6 +30,14 @@ public static class ForestGeography
     public static readonly Vector2 CottageSize = new(90f, 60f);
     public static Vector3 CottageDoorSpot => new(CottageCentre.X, 0f, CottageCentre.Z + CottageSize.Y / 2f + 2f);
 
+    /// <summary>The ten places of the golden cheeses, one list for both seasons: by the pond, the meadows, the
+    /// cottage's yard and the far corners of the woods.</summary>
+    public static readonly IReadOnlyList<Vector3> GoldCheeseSpots =
+    [
+        new(-30f, 0f, 40f), new(95f, 0f, 50f), new(20f, 0f, -60f), new(55f, 0f, -100f), new(-120f, 0f, 45f),
+        new(-160f, 0f, 150f), new(170f, 0f, 160f), new(-170f, 0f, -160f), new(200f, 0f, -40f), new(-60f, 0f, -120f),
+    ];
+
     /// <summary>Ground height at (x, z): rolling hills, a rim of high ground at the edges, a flat pond basin,
     /// and flattened ground around the burrow and the cottage.</summary>
     public static float Height(float x, float z)

@@ -6,8 +6,9 @@ namespace Burrow.Game.Content;
 /// <summary>
 /// The forest, in summer ("Test") or under snow ("Test Winter"): the terrain with its pond and scenery,
 /// the burrow and its three rooms, the cottage's outside with the scene-change spot at its foot, the
-/// player spawner and the outside/burrow environment switch; in summer, food, material and flowers lie
-/// around the burrow and along the way to the cottage.
+/// player spawner and the outside/burrow environment switch, and the spawners of food and material (and
+/// of snow heaps in winter) and the golden cheeses; in summer, flowers lie around the burrow and along the
+/// ways.
 /// </summary>
 public static class ForestScene
 {
@@ -32,7 +33,8 @@ public static class ForestScene
         var habitats = BuildHabitats(world);
         BuildFallenLog(world);
         SceneKit.CreatureSpawner(habitats, winter ? CreatureTuning.WinterBands() : CreatureTuning.SummerBands());
-        if (!winter) BuildItems(world);
+        if (!winter) BuildFlowers(world);
+        ForestSpawners.Build(world, winter);
         SceneMusic.Forest();
 
         var rooms = BurrowRooms.Build("Forest Burrow", BurrowOrigin, LocationType.ForestHole_Lobby,
@@ -119,55 +121,16 @@ public static class ForestScene
         }
     }
 
-    /// <summary>How many items lie in the burrow's clearing and along the way to the cottage.</summary>
-    public const int ClearingItems = 16, WayItems = 20;
+    /// <summary>How many flowers lie around the burrow's clearing and along the ways.</summary>
+    public const int Flowers = 10;
 
-    /// <summary>
-    /// A small seeded scatter of items, so the same forest always has the same finds: a ring around the
-    /// burrow's clearing (clear of the mound and the entrance) and a band along the way to the cottage's
-    /// mouse hole, kept off the pond and away from trunks and rocks.
-    /// </summary>
-    private static void BuildItems(Transform world)
+    /// <summary>Flowers for the wife, at a seeded scatter of points, so the same forest always has the same ones.</summary>
+    private static void BuildFlowers(Transform world)
     {
-        var group = SceneKit.Group("Items", world).Transform;
+        var group = SceneKit.Group("Flowers", world).Transform;
         var rnd = new Random(107);
-        var types = ItemTemplates.ForestTypes;
-        var entrance = ForestGeography.BurrowEntrance;
-        int placed = 0;
-        for (int tries = 0; placed < ClearingItems && tries < 500; tries++)
-        {
-            float a = (float)rnd.NextDouble() * MathF.Tau, d = 5f + (float)rnd.NextDouble() * 14f;
-            var p = entrance + new Vector3(MathF.Sin(a) * d, 0, MathF.Cos(a) * d);
-            if (!IsFreeForItem(p)) continue;
-            ItemTemplates.Build(types[placed % types.Count], ForestGeography.OnGround(p), (float)rnd.NextDouble() * 360f, group);
-            placed++;
-        }
-        var from = ForestGeography.OutsideSpawn;
-        var to = ForestGeography.CottageDoorSpot;
-        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, to - from));
-        placed = 0;
-        for (int tries = 0; placed < WayItems && tries < 500; tries++)
-        {
-            float t = 0.1f + 0.85f * (float)rnd.NextDouble();
-            var p = Vector3.Lerp(from, to, t) + side * ((float)rnd.NextDouble() * 16f - 8f);
-            if (!ForestGeography.IsOpenGround(p.X, p.Z) || !IsFreeForItem(p)) continue;
-            ItemTemplates.Build(types[(placed + 3) % types.Count], ForestGeography.OnGround(p), (float)rnd.NextDouble() * 360f, group);
-            placed++;
-        }
-    }
-
-    /// <summary>Not on the mound or in the entrance, and not inside a trunk or a rock.</summary>
-    private static bool IsFreeForItem(Vector3 p)
-    {
-        var flat = new Vector2(p.X, p.Z);
-        var entrance = new Vector2(ForestGeography.BurrowEntrance.X, ForestGeography.BurrowEntrance.Z);
-        if (Vector2.Distance(flat, entrance) < 4.5f) return false;
-        foreach (var s in ForestGeography.Scenery)
-        {
-            if (s.Kind is ForestGeography.SceneryKind.Grass or ForestGeography.SceneryKind.Mushroom) continue;
-            if (Vector2.Distance(flat, new Vector2(s.Position.X, s.Position.Z)) < 3f + 2f * s.Scale) return false;
-        }
-        return true;
+        foreach (var p in ForestSpawners.PathPoints(Flowers, seed: 107))
+            ItemTemplates.Build(ItemType.Flower, p, (float)rnd.NextDouble() * 360f, group);
     }
 
     private static void BuildPond(Transform world, bool winter)

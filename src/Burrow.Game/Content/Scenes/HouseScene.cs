@@ -43,6 +43,7 @@ public static class HouseScene
         BuildFurniture(world);
         BuildExploreAreas(world);
         SceneKit.CreatureSpawner(BuildHabitats(world), CreatureTuning.HouseBands());
+        HouseSpawners.Build(world);
 
         var rooms = BurrowRooms.Build("House Burrow", BurrowOrigin, LocationType.House_Lobby,
             LocationType.House_Storage, LocationType.House_Bedroom, world, seed: 9);

@@ -82,7 +82,6 @@ internal static class StorageRoom
     {
         var go = ItemTemplates.Build(type, at + new Vector3(0, 0.3f, 0), 0f, parent);
         go.SetActive(false);
-        go.AddComponent<ItemSpawnInfo>();
         var food = go.GetComponent<Food>();
         if (food != null) return food;
         // Kinds without their own food template yet count one point a piece.

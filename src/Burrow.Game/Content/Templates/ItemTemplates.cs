@@ -5,7 +5,8 @@ namespace Burrow.Game.Content;
 
 /// <summary>
 /// Builds the item object of a type: its model, a trigger collider on layer "Item" that the player's reach
-/// volume reports, and the item component of its kind with the type's designer values.
+/// volume reports, the item component of its kind with the type's designer values, and the spawn info a
+/// spawner fills in when it places the item (empty for an item the scene lays by hand).
 /// </summary>
 public static class ItemTemplates
 {
@@ -19,6 +20,16 @@ public static class ItemTemplates
 
     /// <summary>The foods of the house, stored in the house burrow's heaps.</summary>
     public static readonly IReadOnlyList<ItemType> HouseFoodTypes = [ItemType.Cheese, ItemType.Bread, ItemType.CatFood];
+
+    /// <summary>The house's foods and materials, which its item spawner keeps lying around.</summary>
+    public static readonly IReadOnlyList<ItemType> HouseTypes = [.. HouseFoodTypes, ItemType.Paper, ItemType.Thread];
+
+    /// <summary>The one-time finds of the house, as many of each as the house heaps take.</summary>
+    public static readonly IReadOnlyList<(ItemType type, int count)> SpecialTypes =
+    [
+        (ItemType.Coin, 5), (ItemType.Handkerchief, 2), (ItemType.Spounge, 1), (ItemType.MousetrapPart1, 1),
+        (ItemType.MousetrapPart2, 1), (ItemType.MousetrapPart3, 1), (ItemType.DuckToy, 1),
+    ];
 
     public static GameObject Build(ItemType type, Vector3 position, float yaw = 0f, Transform? parent = null)
     {
@@ -41,6 +52,7 @@ public static class ItemTemplates
         item.pickOffset = new Vector3(0, -0.1f, 0);
         item.usePickRotOverride = true;
         item.pickRotOverride = new Vector3(0, 90f, 0);
+        go.AddComponent<ItemSpawnInfo>();
         return go;
     }
 
@@ -57,6 +69,13 @@ public static class ItemTemplates
             case ItemType.Cheese: return Food(go, exp: 4f, health: 4f, satiety: 20f, points: 2);
             case ItemType.Bread: return Food(go, exp: 3f, health: 2f, satiety: 15f, points: 1);
             case ItemType.CatFood: return Food(go, exp: 3f, health: 5f, satiety: 25f, points: 2);
+            case ItemType.Coin: return Special(go, 5f);
+            case ItemType.Handkerchief:
+            case ItemType.Spounge: return Special(go, 8f);
+            case ItemType.MousetrapPart1:
+            case ItemType.MousetrapPart2:
+            case ItemType.MousetrapPart3:
+            case ItemType.DuckToy: return Special(go, 10f);
             case ItemType.Flower:
             {
                 var gift = go.AddComponent<Gift>();
@@ -70,6 +89,13 @@ public static class ItemTemplates
                 return item;
             }
         }
+    }
+
+    private static SpecialItem Special(GameObject go, float exp)
+    {
+        var special = go.AddComponent<SpecialItem>();
+        special.m_expPerUse = exp;
+        return special;
     }
 
     private static Food Food(GameObject go, float exp, float health, float satiety, int points)

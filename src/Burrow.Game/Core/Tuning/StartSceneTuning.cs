@@ -16,6 +16,9 @@ public static class StartSceneTuning
         var player = managersObject.GetComponentInChildren<PlayerManager>(true);
         if (player != null) player.levelingData = LevelTuning.NewRecord();
 
+        var items = managersObject.GetComponentInChildren<ItemsManager>(true);
+        if (items != null) items.specialItemsActiveState = ItemsTuning.NewSpecialItemsActiveState();
+
         var holes = managersObject.GetComponentInChildren<HolesManager>(true);
         if (holes != null)
         {

@@ -116,6 +116,7 @@ public static class DesktopHost
         runtime.Render = null;
         runtime.Frame(0);
         runtime.Render = draw;
+        GameContent.PrepareDirectStart(scene);
         runtime.Scenes.LoadNow(scene);
     }
 

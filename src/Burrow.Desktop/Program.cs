@@ -25,7 +25,14 @@ public static class Program
         if (options.Headless)
         {
             var host = new HeadlessHost(runtime);
-            var summary = host.Run(GameContent.StartScene, options.Scene ?? GameContent.StartScene, options.Frames ?? 600);
+            var scene = options.Scene ?? GameContent.StartScene;
+            if (scene != GameContent.StartScene)
+            {
+                runtime.Scenes.LoadNow(GameContent.StartScene);
+                host.Step();
+                GameContent.PrepareDirectStart(scene);
+            }
+            var summary = host.Run(null, scene, options.Frames ?? 600);
             Console.WriteLine(summary.ToString());
             return 0;
         }

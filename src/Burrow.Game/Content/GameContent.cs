@@ -20,6 +20,18 @@ public static class GameContent
         ArtScenes.Register(runtime);
     }
 
+    /// <summary>
+    /// Before a run that starts straight in a scene (the executable's --scene): a forest scene is played in
+    /// its own season, so the winter forest is cold as it would be when reached by playing.
+    /// </summary>
+    public static void PrepareDirectStart(string scene)
+    {
+        var season = Managers.season;
+        if (season == null) return;
+        if (scene == ForestScene.Winter) season.curSeason = SeasonType.Winter;
+        else if (scene == ForestScene.Summer) season.curSeason = SeasonType.Summer;
+    }
+
     /// <summary>A play scene: its objects, and its navigation mesh made from their colliders.</summary>
     private static void PlayScene(SceneContext ctx, Action build)
     {

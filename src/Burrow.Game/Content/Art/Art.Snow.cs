@@ -5,6 +5,7 @@ namespace Burrow.Game.Content;
 
 public static partial class Art
 {
+    private static readonly Color MoundFoot = Color.FromHex("#AFC0D6");
     private static Mesh? snowMoundMesh, goldCheeseMesh, goldHaloMesh;
 
     /// <summary>The radius and height of a snow mound; it stands on its origin.</summary>
@@ -16,9 +17,12 @@ public static partial class Art
         if (snowMoundMesh != null) return snowMoundMesh;
         var b = new MeshBuilder().Seed(4711);
         b.ColorVariation = 0.04f;
-        b.Color = Palette.Snow;
-        b.AddSphere(new Vector3(0, 0.2f, 0), new Vector3(SnowMoundRadius, SnowMoundHeight - 0.2f, SnowMoundRadius * 0.9f), detail: 2);
+        // A cool blue shade at the foot sets the mound off against the snowy ground.
+        b.Color = MoundFoot;
+        b.AddCylinder(new Vector3(0, -0.05f, 0), SnowMoundRadius * 1.05f, SnowMoundRadius * 0.95f, 0.3f, 12);
         b.Color = Palette.SnowShade;
+        b.AddSphere(new Vector3(0, 0.2f, 0), new Vector3(SnowMoundRadius, SnowMoundHeight - 0.2f, SnowMoundRadius * 0.9f), detail: 2);
+        b.Color = Palette.Snow;
         foreach (var (x, z, r) in new[] { (0.9f, 0.5f, 0.7f), (-1f, 0.2f, 0.6f), (0.2f, -1f, 0.65f), (-0.5f, 0.9f, 0.5f) })
             b.AddSphere(new Vector3(x, 0.15f, z), new Vector3(r, r * 0.75f, r), detail: 1);
         return snowMoundMesh = b.ToMesh("Snow Mound");

@@ -192,7 +192,7 @@ public static class PlayerTemplate
         // Nearly frozen, chilled, and a light dusting while warm.
         warm.snowDecals.Add(new DecalText(Art.SnowDecal(0.8f, 1), 0f, 33f));
         warm.snowDecals.Add(new DecalText(Art.SnowDecal(0.5f, 2), 33f, 66f));
-        warm.snowDecals.Add(new DecalText(Art.SnowDecal(0.28f, 3), 66f, 100f));
+        warm.snowDecals.Add(new DecalText(Art.SnowDecal(0.35f, 3), 66f, 100f));
     }
 
     private static void CheeseUser(PlayerSpecialCheeseUser user, Transform root)

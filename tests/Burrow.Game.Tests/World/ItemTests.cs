@@ -58,7 +58,7 @@ public class ItemTests
         go.Transform.SetParent(area.Transform, false);
         go.Transform.Position = new Vector3(1, 0, 0.8f);
         go.Transform.LocalScale = new Vector3(1.4f);
-        go.AddComponent<ItemSpawnInfo>().InitSpawn(new ItemSpawnArgs { unspawnCallback = _ => { } });
+        go.GetComponent<ItemSpawnInfo>()!.InitSpawn(new ItemSpawnArgs { unspawnCallback = _ => { } });
         var item = go.GetComponent<Item>()!;
         Respawning.RespawnAll(go);
         Seconds(w, 1f);

@@ -20,6 +20,10 @@ public static class ForestGeography
     public const float PondDepth = 3.5f;
     /// <summary>The water surface sits this far below the pond's rim.</summary>
     public const float WaterBelowRim = 1.2f;
+    /// <summary>The ground inside the pond's rim is flattened to this height before the basin is dug.</summary>
+    public const float PondRimLevel = 0.8f;
+    /// <summary>How deep the mouse may wade at the pond's edge in summer (it drinks there); the bank stops it beyond.</summary>
+    public const float WadeDepth = 0.25f;
 
     /// <summary>The burrow's mound and its tunnel opening (the player spawns just in front of it).</summary>
     public static readonly Vector3 BurrowEntrance = new(-12f, 0f, 8f);
@@ -54,7 +58,7 @@ public static class ForestGeography
         float dp = Vector2.Distance(new Vector2(x, z), new Vector2(PondCentre.X, PondCentre.Z));
         if (dp < PondRadius + 12f)
         {
-            float rim = Flatten(h, x, z, PondCentre, PondRadius, PondRadius + 12f, 0.8f);
+            float rim = Flatten(h, x, z, PondCentre, PondRadius, PondRadius + 12f, PondRimLevel);
             float bowl = dp < PondRadius ? PondDepth * (1f - (dp / PondRadius) * (dp / PondRadius)) : 0f;
             h = rim - bowl;
         }
@@ -62,7 +66,14 @@ public static class ForestGeography
     }
 
     /// <summary>The water surface's height.</summary>
-    public static float WaterLevel => Height(PondCentre.X + PondRadius + 1f, PondCentre.Z) - WaterBelowRim;
+    public static float WaterLevel => PondRimLevel - WaterBelowRim;
+
+    /// <summary>How far from the pond's centre its bed lies <paramref name="depth"/> below the water (0: the shoreline).</summary>
+    public static float PondRadiusAtDepth(float depth)
+        => PondRadius * MathF.Sqrt(MathF.Max(0f, 1f - (WaterBelowRim + depth) / PondDepth));
+
+    /// <summary>Where the water meets the ground.</summary>
+    public static float ShoreRadius => PondRadiusAtDepth(0f);
 
     public static Vector3 OnGround(Vector3 p, float lift = 0f) => new(p.X, Height(p.X, p.Z) + lift, p.Z);
 

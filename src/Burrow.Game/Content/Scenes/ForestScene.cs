@@ -133,26 +133,82 @@ public static class ForestScene
             ItemTemplates.Build(ItemType.Flower, p, (float)rnd.NextDouble() * 360f, group);
     }
 
+    /// <summary>
+    /// The pond: a round surface that ends under the bank, inside its basin. In summer the mouse wades to
+    /// a shallow depth all round and drinks; in winter the pond is frozen over but for an open hole on
+    /// the burrow's side, where it drinks. Either way a ring of invisible wall stands where the bed would
+    /// take the mouse deeper, so it never goes below the surface.
+    /// </summary>
     private static void BuildPond(Transform world, bool winter)
     {
         var c = ForestGeography.PondCentre;
         float level = ForestGeography.WaterLevel;
-        var water = Art.Water(new Vector3(c.X, level, c.Z), ForestGeography.PondRadius * 2.1f, ForestGeography.PondRadius * 2.1f, world);
+        var surface = new Vector3(c.X, level, c.Z);
+        float shore = ForestGeography.ShoreRadius;
+        float edge = shore + PondSurfaceUnderBank;
+        GameObject water;
+        Vector3 drinkAt;
+        float drinkRadius;
+        if (winter)
+        {
+            var toBurrow = Vector2.Normalize(new Vector2(ForestGeography.BurrowEntrance.X - c.X, ForestGeography.BurrowEntrance.Z - c.Z));
+            var hole = toBurrow * (shore - IceHoleRadius * 0.7f);
+            var ice = Art.IceSheet(surface + new Vector3(0, IceAboveWater, 0), edge, hole, IceHoleRadius, world);
+            ice.Name = "Pond Ice";
+            drinkAt = surface + new Vector3(hole.X, 0, hole.Y);
+            drinkRadius = IceHoleRadius;
+            water = Art.WaterDisc(drinkAt, IceHoleRadius + 0.3f, world);
+        }
+        else
+        {
+            water = Art.WaterDisc(surface, edge, world);
+            drinkAt = surface;
+            drinkRadius = shore + 0.5f;
+        }
         water.Layer = Layers.NameToLayer("Water");
-        _ = winter;
 
-        // What the mouse drinks from: a sphere sunk below the surface, so its cap meets the water plane at the
-        // rim and the mouse reaches it from the shore, not from the dry land around.
+        // What the mouse drinks from: a sphere sunk below the surface, so its cap meets the water plane
+        // just past the open water's edge and the mouse reaches it from the shallows, not from the dry bank.
         var volume = new GameObject("Water Volume", water.Transform) { Layer = Layers.NameToLayer("Water") };
-        volume.Transform.Position = new Vector3(c.X, level - PondVolumeDepth, c.Z);
+        volume.Transform.Position = drinkAt - new Vector3(0, PondVolumeDepth, 0);
         var sphere = volume.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
-        sphere.radius = MathF.Sqrt(PondVolumeDepth * PondVolumeDepth + ForestGeography.PondRadius * ForestGeography.PondRadius);
+        sphere.radius = MathF.Sqrt(PondVolumeDepth * PondVolumeDepth + drinkRadius * drinkRadius);
         var drink = volume.AddComponent<Water>();
         drink.satietyPerDrink = PondSatietyPerDrink;
         drink.expPerDrink = PondExpPerDrink;
+
+        PondBank(world, c, PondWallRadius(winter));
     }
 
+    /// <summary>How far from the centre the bank stops the mouse's middle: at wading depth in summer, at the ice's edge in winter.</summary>
+    public static float PondWallRadius(bool winter) => ForestGeography.PondRadiusAtDepth(winter ? 0.02f : ForestGeography.WadeDepth);
+
+    // A ring of invisible wall whose outer face stands one mover radius inside the stopping radius, tall
+    // enough that no jump clears it. On the obstacle layer: the camera looks over it, creatures keep out.
+    private static void PondBank(Transform world, Vector3 centre, float stopRadius)
+    {
+        var g = SceneKit.Group("Pond Bank", world).Transform;
+        const int sides = 32;
+        const float thickness = 1f, height = 6f;
+        float face = stopRadius - PlayerTemplate.MoverRadius;
+        float mid = face - thickness / 2f;
+        // Long enough for the segments to overlap at their outer corners.
+        float len = 2f * face * MathF.Tan(MathF.PI / sides) + 0.2f;
+        for (int i = 0; i < sides; i++)
+        {
+            float a = i * 360f / sides;
+            var dir = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, a, 0));
+            var at = centre + dir * mid;
+            at.Y = ForestGeography.WaterLevel + height / 2f - 1f;
+            SceneKit.Solid($"Bank {i}", at, new Vector3(len, height, thickness), "Obstacle", g, a);
+        }
+    }
+
+    /// <summary>The water surface reaches this far past the shoreline, under the bank, so its edge never shows.</summary>
+    private const float PondSurfaceUnderBank = 1.5f;
+    private const float IceHoleRadius = 3f;
+    private const float IceAboveWater = 0.03f;
     private const float PondVolumeDepth = 20f;
     public const float PondSatietyPerDrink = 5f;
     public const float PondExpPerDrink = 1f;

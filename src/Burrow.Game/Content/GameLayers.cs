@@ -9,11 +9,13 @@ public static class GameLayers
     public const string Floor = "Floor";
     public const string Player = "Player";
     public const string Teleport = "Teleport";
+    /// <summary>Walls and ceilings: solid to the mouse and to the camera's pull-in, but no ground to walk or tilt on.</summary>
+    public const string Wall = "Wall";
 
     private static readonly string[] Names =
     [
         Terrain, Floor, Player, "Item", "Storage", "巢穴", "ConstructionSite", "RepairSite", "NestConstructionSite",
-        Teleport, "RuinItem", "ExploreArea", "PlayerHideTrigger", "SpecialCheese", "AI", "Obstacle", "SnowHeap",
+        Teleport, "RuinItem", "ExploreArea", "PlayerHideTrigger", "SpecialCheese", "AI", "Obstacle", "SnowHeap", Wall,
     ];
 
     private static bool defined;

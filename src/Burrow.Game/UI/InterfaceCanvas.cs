@@ -101,6 +101,7 @@ public static class InterfaceCanvas
         var pause = IconButton("Pause Button", game.Transform, "button.pause", Vector2.One, new Vector2(-16, -16), 80);
         var p = pause.GameObject.AddComponent<PauseButton>();
         pause.Clicked += p.Pause;
+        PauseShow(game.Transform, pause);
         var toMenu = IconButton("Menu Button", game.Transform, "button.back", new Vector2(0, 1), new Vector2(16, -16), 80);
         var change = toMenu.GameObject.AddComponent<ChangeWindowButton>();
         change.windowToOpen = menu;
@@ -108,6 +109,19 @@ public static class InterfaceCanvas
         change.saveCallbackWindow = true;
         change.UISound = clickSound;
         toMenu.Clicked += change.ChangeWindow;
+    }
+
+    /// <summary>The pause button's show of a paused game: its icon turns to play and a veil under the HUD dims the picture.</summary>
+    private static void PauseShow(Transform game, Button pause)
+    {
+        var veil = UiFactory.Image("Pause Veil", game, null, Dim);
+        veil.RaycastTarget = false;
+        veil.RectTransform.Stretch();
+        veil.Transform.SetAsFirstSibling();
+        var view = pause.GameObject.AddComponent<PauseView>();
+        view.icon = pause.Transform.Find("Icon")!.GetComponent<Image>();
+        view.veil = veil;
+        pause.Clicked += view.OnPausePressed;
     }
 
     private const float BarRow = 38f;

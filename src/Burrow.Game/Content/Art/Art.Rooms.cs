@@ -106,8 +106,13 @@ public static partial class Art
     {
         var b = new MeshBuilder().Seed(3);
         b.ColorVariation = 0.06f;
-        float plank = 4f;
-        int n = Math.Max(1, (int)(depth / plank));
+        // A dark board under the planks, reaching under the walls, so the gaps between planks and the
+        // floor's edge show wood, never the void below.
+        b.Color = Palette.WoodDark;
+        b.AddBox(new Vector3(0, -0.75f, 0), new Vector3(width + 4f, 0.5f, depth + 4f));
+        // Planks of about 4 units, as many as fill the depth exactly.
+        int n = Math.Max(1, (int)MathF.Round(depth / 4f));
+        float plank = depth / n;
         for (int i = 0; i < n; i++)
         {
             b.Color = i % 2 == 0 ? Palette.Plank : Palette.PlankDark;

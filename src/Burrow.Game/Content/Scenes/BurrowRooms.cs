@@ -11,6 +11,14 @@ internal static class BurrowRooms
 {
     public const float RoomRadius = 12f;
     public const float RoomHeight = 7f;
+    public const float MouthSize = 1.3f;
+    /// <summary>
+    /// The solid shell stands this fraction inside the drawn dome (whose bumps reach in to 0.9 of it and
+    /// whose flat faces a little further), so neither the mouse nor the camera gets behind the earth.
+    /// </summary>
+    public const float ShellFraction = 0.86f;
+    /// <summary>Heights of the shell's bands; the last is the ceiling's underside.</summary>
+    private static readonly float[] ShellBands = [0f, 1.6f, 3.2f, 4.6f, 5.4f];
 
     public readonly record struct Rooms(Transform Root, Vector3 Lobby, Vector3 Storage, Vector3 Bedroom, Transform LobbySpawn);
 
@@ -39,11 +47,11 @@ internal static class BurrowRooms
         // The floor rises toward the walls, so the mouths stand a little up and in.
         var lift = new Vector3(0, 0.9f, 0);
         float w = RoomRadius - 1.3f;
-        Art.TunnelMouth(lobbyAt + new Vector3(w, 0, 0) + lift, -90f, root, 1.3f);
-        Art.TunnelMouth(storageAt + new Vector3(-w, 0, 0) + lift, 90f, root, 1.3f);
-        Art.TunnelMouth(lobbyAt + new Vector3(-w, 0, 0) + lift, 90f, root, 1.3f);
-        Art.TunnelMouth(bedroomAt + new Vector3(w, 0, 0) + lift, -90f, root, 1.3f);
-        Art.TunnelMouth(lobbyAt + new Vector3(0, 0, w) + lift, 180f, root, 1.3f);
+        SceneKit.TunnelMouth(lobbyAt + new Vector3(w, 0, 0) + lift, -90f, root, MouthSize);
+        SceneKit.TunnelMouth(storageAt + new Vector3(-w, 0, 0) + lift, 90f, root, MouthSize);
+        SceneKit.TunnelMouth(lobbyAt + new Vector3(-w, 0, 0) + lift, 90f, root, MouthSize);
+        SceneKit.TunnelMouth(bedroomAt + new Vector3(w, 0, 0) + lift, -90f, root, MouthSize);
+        SceneKit.TunnelMouth(lobbyAt + new Vector3(0, 0, w) + lift, 180f, root, MouthSize);
 
         var spawn = SceneKit.Marker("Lobby Spawn", lobbyAt + new Vector3(0, 0.1f, -3f), 0f, root);
         return new Rooms(root, lobbyAt, storageAt, bedroomAt, spawn);
@@ -53,18 +61,46 @@ internal static class BurrowRooms
     {
         var room = SceneKit.Group(name, parent).Transform;
         Art.BurrowRoom(center, RoomRadius, RoomHeight, seed, room);
-        // Floor, ceiling and a ring of walls: closed on every side, thick enough never to be passed.
+        // The floor to walk on, and a closed shell of walls and ceiling that follows the drawn dome.
         SceneKit.Solid("Floor", center + new Vector3(0, -1f, 0), new Vector3(RoomRadius * 2.6f, 2f, RoomRadius * 2.6f), GameLayers.Terrain, room);
-        SceneKit.Solid("Ceiling", center + new Vector3(0, RoomHeight + 1f, 0), new Vector3(RoomRadius * 2.6f, 2f, RoomRadius * 2.6f), GameLayers.Terrain, room);
-        const int sides = 12;
-        float wallLen = 2f * RoomRadius * MathF.Tan(MathF.PI / sides) + 1f;
-        for (int i = 0; i < sides; i++)
-        {
-            float a = i * 360f / sides;
-            var dir = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, a, 0));
-            SceneKit.Solid($"Wall {i}", center + dir * (RoomRadius + 1f) + new Vector3(0, RoomHeight / 2f, 0),
-                new Vector3(wallLen, RoomHeight + 2f, 2f), GameLayers.Terrain, room, a);
-        }
+        Shell(center, room);
         SceneKit.Zone(name + " Zone", center + new Vector3(0, RoomHeight / 2f, 0), new Vector3(RoomRadius * 1.6f, RoomHeight, RoomRadius * 1.6f), location, room);
+    }
+
+    /// <summary>The inner radius of the solid shell at a height above the floor: the dome's ellipse, shrunk.</summary>
+    public static float ShellRadius(float y)
+    {
+        float r = ShellFraction * RoomRadius, h = ShellFraction * RoomHeight;
+        return r * MathF.Sqrt(MathF.Max(0f, 1f - y / h * (y / h)));
+    }
+
+    // Bands of tilted slabs, each slab's inner face the chord of the shell's profile between two heights,
+    // then a ceiling over the top band. All on the "Wall" layer: solid, never ground.
+    private static void Shell(Vector3 center, Transform room)
+    {
+        const int sides = 16;
+        const float thick = 1f;
+        for (int band = 0; band + 1 < ShellBands.Length; band++)
+        {
+            float ya = ShellBands[band], yb = ShellBands[band + 1];
+            float ra = ShellRadius(ya), rb = ShellRadius(yb);
+            // Along the face upward, and the face's outward normal, in (radius, height).
+            var up = Vector2.Normalize(new Vector2(rb - ra, yb - ya));
+            var outward = new Vector2(up.Y, -up.X);
+            float length = Vector2.Distance(new Vector2(ra, ya), new Vector2(rb, yb)) + 0.4f;
+            float width = 2f * MathF.Max(ra, rb) * MathF.Tan(MathF.PI / sides) + 0.6f;
+            var mid = new Vector2((ra + rb) / 2f, (ya + yb) / 2f) + outward * (thick / 2f);
+            for (int i = 0; i < sides; i++)
+            {
+                float a = i * MathF.Tau / sides;
+                var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+                var faceUp = dir * up.X + Vector3.UnitY * up.Y;
+                var faceOut = dir * outward.X + Vector3.UnitY * outward.Y;
+                SceneKit.Solid($"Wall {band}.{i}", center + dir * mid.X + Vector3.UnitY * mid.Y, new Vector3(width, length, thick),
+                    GameLayers.Wall, room, MathX.LookRotation(faceOut, faceUp));
+            }
+        }
+        float top = ShellBands[^1];
+        SceneKit.Solid("Ceiling", center + new Vector3(0, top + 1f, 0), new Vector3(RoomRadius * 2.6f, 2f, RoomRadius * 2.6f), GameLayers.Wall, room);
     }
 }

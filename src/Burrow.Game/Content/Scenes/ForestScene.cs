@@ -43,7 +43,7 @@ public static class ForestScene
         BuildBurrowMound(world, entrance, winter);
         // The burrow's entrances are teleports tagged "HoleEnter" below the object tagged "Hole".
         var hole = new GameObject("Hole", world) { Tag = GameTags.Hole };
-        Art.TunnelMouth(entrance + new Vector3(0, -0.1f, -0.6f), 0f, hole.Transform, 1.1f);
+        SceneKit.TunnelMouth(entrance + new Vector3(0, -0.1f, -0.6f), 0f, hole.Transform, 1.1f);
         SceneKit.Teleport("HoleEnter", entrance + new Vector3(0, 1.2f, 0), rooms.LobbySpawn.Position, 0f,
             LocationType.ForestHole_Lobby, hole.Transform, tag: GameTags.HoleEnter);
         // The lobby's way out is the opening in its north wall.
@@ -319,11 +319,11 @@ public static class ForestScene
             var mid = (a + b) / 2f + new Vector3(0, 22.5f, 0);
             var len = Vector3.Distance(a, b);
             float yaw = MathF.Atan2(b.X - a.X, b.Z - a.Z) * MathX.Rad2Deg;
-            SceneKit.Solid("Cottage Wall", mid, new Vector3(2f, 45f, len), GameLayers.Terrain, g, yaw);
+            SceneKit.Solid("Cottage Wall", mid, new Vector3(2f, 45f, len), GameLayers.Wall, g, yaw);
         }
         SceneKit.SceneChange("Cottage Mouse Hole", ForestGeography.OnGround(ForestGeography.CottageDoorSpot, 1.5f), g);
         var wallFoot = new Vector3(ForestGeography.CottageDoorSpot.X, y, c.Z + half.Y + 1.1f);
-        Art.TunnelMouth(wallFoot, 0f, g, 1.2f);
+        SceneKit.TunnelMouth(wallFoot, 0f, g, 1.2f);
     }
 
     private static void BuildBurrowMound(Transform world, Vector3 entrance, bool winter)

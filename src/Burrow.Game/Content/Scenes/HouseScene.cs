@@ -37,7 +37,7 @@ public static class HouseScene
             Art.CottageWall(a, b, WallHeight, window: i % 2 == 0, world);
             float yaw = MathF.Atan2(b.X - a.X, b.Z - a.Z) * MathX.Rad2Deg;
             SceneKit.Solid("Wall", (a + b) / 2f + new Vector3(0, WallHeight / 2f, 0), new Vector3(2f, WallHeight, Vector3.Distance(a, b)),
-                GameLayers.Terrain, world, yaw);
+                GameLayers.Wall, world, yaw);
         }
 
         BuildFurniture(world);
@@ -51,8 +51,8 @@ public static class HouseScene
         var holeAt = new Vector3(0, 1.2f, hd - 2.5f);
         var inHouse = new Vector3(0, 0.1f, hd - 9f);
         var hole = new GameObject("Hole", world) { Tag = GameTags.Hole };
-        Art.TunnelMouth(new Vector3(0, 0, hd - 1.1f), 180f, hole.Transform, 1.2f);
-        Art.TunnelMouth(rooms.Lobby + new Vector3(0, 0.9f, -(BurrowRooms.RoomRadius - 1.3f)), 0f, world, 1.3f);
+        SceneKit.TunnelMouth(new Vector3(0, 0, hd - 1.1f), 180f, hole.Transform, 1.2f);
+        SceneKit.TunnelMouth(rooms.Lobby + new Vector3(0, 0.9f, -(BurrowRooms.RoomRadius - 1.3f)), 0f, world, BurrowRooms.MouthSize);
         SceneKit.Teleport("HoleEnter", holeAt, rooms.LobbySpawn.Position, 0f, LocationType.House_Lobby, hole.Transform, tag: GameTags.HoleEnter);
         SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), inHouse, 180f,
             LocationType.House, world);

@@ -10,13 +10,29 @@ internal static class SceneKit
 
     /// <summary>An invisible solid box (walls, floors, furniture tops).</summary>
     public static BoxCollider Solid(string name, Vector3 center, Vector3 size, string layer, Transform? parent, float yaw = 0f)
+        => Solid(name, center, size, layer, parent, MathX.Euler(0, yaw, 0));
+
+    public static BoxCollider Solid(string name, Vector3 center, Vector3 size, string layer, Transform? parent, Quaternion rotation)
     {
         var go = new GameObject(name, parent) { Layer = GameLayers.Of(layer) };
         go.Transform.Position = center;
-        go.Transform.Rotation = MathX.Euler(0, yaw, 0);
+        go.Transform.Rotation = rotation;
         var box = go.AddComponent<BoxCollider>();
         box.size = size;
         return box;
+    }
+
+    /// <summary>
+    /// A tunnel opening drawn on a wall, with a solid block on the "Wall" layer around its rim of stones, so
+    /// the camera's pull-in stops in front of the stones instead of inside them.
+    /// </summary>
+    public static GameObject TunnelMouth(Vector3 foot, float yaw, Transform? parent, float size)
+    {
+        var mouth = Art.TunnelMouth(foot, yaw, parent, size);
+        var rot = MathX.Euler(0, yaw, 0);
+        Solid("Tunnel Mouth Block", foot + Vector3.Transform(new Vector3(0, 0.95f, 0.05f) * size, rot),
+            new Vector3(3.3f, 1.9f, 0.9f) * size, GameLayers.Wall, mouth.Transform, rot);
+        return mouth;
     }
 
     /// <summary>A trigger box on the "Teleport" layer.</summary>
@@ -102,6 +118,9 @@ internal static class SceneKit
     public static SceneChangeTrigger SceneChange(string name, Vector3 at, Transform? parent)
         => Volume(name, at, new Vector3(3f, 3f, 3f), parent).AddComponent<SceneChangeTrigger>();
 
+    /// <summary>How far below its spawn points a player has surely fallen out of its side of the scene.</summary>
+    public const float FallMargin = 25f;
+
     /// <summary>The scene's player spawner with its three points: arriving from the other scene, outside, in the burrow.</summary>
     public static PlayerSpawner Spawner((Vector3 at, float yaw, LocationType loc) transition, (Vector3 at, float yaw, LocationType loc) outside,
         Transform burrowPoint, LocationType burrowLoc)
@@ -114,6 +133,10 @@ internal static class SceneKit
         spawner.outsideLoc = outside.loc;
         spawner.insideHouseSpawn = burrowPoint;
         spawner.insideLoc = burrowLoc;
+        var guard = spawner.GameObject.AddComponent<PlayAreaGuard>();
+        guard.spawner = spawner;
+        guard.outsideFloorY = outside.at.Y - FallMargin;
+        guard.burrowFloorY = burrowPoint.Position.Y - FallMargin;
         return spawner;
     }
 

@@ -35,6 +35,12 @@ public static class PlayerTemplate
     public const float AttackRange = 1.6f, AttackRadius = 1f;
     /// <summary>A creature that leaves the mouse alone this long is out of the fight.</summary>
     public const float AggressionDuration = 5f;
+    /// <summary>Largest tilt of the player toward the ground's slope, in degrees.</summary>
+    public const float TiltLimit = 6f;
+    /// <summary>After a look around, the view settles behind a walking mouse within about a second (95% in 1.2 s).</summary>
+    public const float OrbitRestorePerSecond = 2.5f;
+    /// <summary>The camera's pull-in looks from just above the mouse's ears, so against a wall it looks over its head.</summary>
+    public const float CameraCastHeight = 1.4f;
     /// <summary>The house floor band: the cottage floor lies at height 0.</summary>
     public const float FloorMinY = -0.6f, FloorMaxY = 0.6f;
 
@@ -106,7 +112,8 @@ public static class PlayerTemplate
         var tilt = root.AddComponent<RotationCorrector>();
         tilt.center = center.Transform;
         tilt.lerpSpeed = 0.2f;
-        tilt.rotateLimit = 30f;
+        // The camera rolls with the player: a small tilt keeps the horizon nearly level on hillsides.
+        tilt.rotateLimit = TiltLimit;
 
         var sleeper = root.AddComponent<PlayerSleeper>();
         _ = sleeper;
@@ -139,6 +146,7 @@ public static class PlayerTemplate
         anchor.Transform.LocalPosition = new Vector3(0, 3.2f, -6.5f);
         anchor.Transform.LocalRotation = MathX.Euler(18f, 0f, 0f);
         var anchorPos = anchor.AddComponent<PlayerCameraPos>();
+        anchorPos.rotAroundRestoreLerp = OrbitRestorePerSecond;
 
         var camGo = new GameObject("PlayerCamera", root.Transform) { Tag = Camera.MainCameraTag };
         camGo.Transform.LocalPosition = anchor.Transform.LocalPosition;
@@ -153,6 +161,8 @@ public static class PlayerTemplate
         var follow = camGo.AddComponent<PlayerCamera>();
         follow.playerTeleporter = teleporter;
         follow.playerCameraPos = anchorPos;
+        follow.maskLayers = [GameLayers.Terrain, GameLayers.Wall];
+        follow.castHeight = CameraCastHeight;
         return root;
     }
 

@@ -3,7 +3,7 @@ using Burrow.Engine;
 
 namespace Burrow.Game;
 
-/// <summary>Follows the anchor with smoothed position and rotation, pulling in when terrain stands between it and the player.</summary>
+/// <summary>Follows the anchor with smoothed position and rotation, pulling in when terrain or a wall stands between it and the player.</summary>
 public class PlayerCamera : Component
 {
     public PlayerTeleporter? playerTeleporter;
@@ -15,6 +15,12 @@ public class PlayerCamera : Component
     public Vector3 prevPos;
     public Quaternion prevRot = Quaternion.Identity;
     public Transform? playerTransform;
+    /// <summary>
+    /// How far above the player's position (along its up axis) the obstacle cast starts. At 0 it starts at
+    /// the feet, and a camera pulled in against a wall close behind the player ends inside its body; from
+    /// above the back it ends over the player's head, looking past it.
+    /// </summary>
+    public float castHeight;
     private bool setUp;
 
     protected override void OnEnable()
@@ -60,7 +66,7 @@ public class PlayerCamera : Component
     private void PullIn()
     {
         if (playerTransform == null) return;
-        var from = playerTransform.Position;
+        var from = playerTransform.Position + playerTransform.Up * castHeight;
         var to = Transform.Position - from;
         float dist = to.Length();
         if (dist < 1e-4f) return;

@@ -12,6 +12,8 @@ internal static class BurrowRooms
     public const float RoomRadius = 12f;
     public const float RoomHeight = 7f;
     public const float MouthSize = 1.3f;
+    /// <summary>The storage room lies this far east of the lobby, the bedroom as far west.</summary>
+    public const float RoomSpacing = 45f;
     /// <summary>
     /// The solid shell stands this fraction inside the drawn dome (whose bumps reach in to 0.9 of it and
     /// whose flat faces a little further), so neither the mouse nor the camera gets behind the earth.
@@ -27,8 +29,8 @@ internal static class BurrowRooms
     {
         var root = SceneKit.Group(name, parent).Transform;
         var lobbyAt = origin;
-        var storageAt = origin + new Vector3(45f, 0, 0);
-        var bedroomAt = origin + new Vector3(-45f, 0, 0);
+        var storageAt = origin + new Vector3(RoomSpacing, 0, 0);
+        var bedroomAt = origin + new Vector3(-RoomSpacing, 0, 0);
         Room("Lobby", lobbyAt, lobby, root, seed);
         Room("Storage", storageAt, storage, root, seed + 1);
         Room("Bedroom", bedroomAt, bedroom, root, seed + 2);

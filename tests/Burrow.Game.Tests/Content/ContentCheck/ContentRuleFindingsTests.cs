@@ -42,6 +42,13 @@ public class ContentRuleFindingsTests
             spawner.Enabled = false;
         },
         ["sign-in in a play scene"] = () => new GameObject("Services").AddComponent<GPInit>(),
+        ["room open to one side"] = () =>
+        {
+            Floor();
+            SceneKit.Solid("Ceiling", new Vector3(0, 6f, 0), new Vector3(30f, 1f, 30f), GameLayers.Wall, null);
+            SceneKit.Solid("North Wall", new Vector3(0, 3f, 10f), new Vector3(30f, 6f, 1f), GameLayers.Wall, null);
+            SceneKit.Zone("Lobby Zone", new Vector3(0, 3f, 0), new Vector3(10f, 5f, 10f), LocationType.ForestHole_Lobby, null);
+        },
         ["storage room without heaps"] = () =>
         {
             var room = StorageRoom.Build(ConstructionType.Forest_Storage, Vector3.Zero, new GameObject("Burrow").Transform);
@@ -60,6 +67,7 @@ public class ContentRuleFindingsTests
         { "unnamed layer", nameof(ContentRules.Layers_and_tags_of_objects_are_defined), "layer 30 has no name" },
         { "undefined layer name", nameof(ContentRules.Layer_names_of_components_are_defined), "maskLayers names the undefined layer \"Rooms\"" },
         { "spawn point in the void", nameof(ContentRules.Spawn_points_stand_on_the_navigation_mesh), "Far: stands on no ground" },
+        { "room open to one side", nameof(ContentRules.Burrow_rooms_are_closed), "Lobby Zone: open toward" },
         { "storage room without heaps", nameof(ContentRules.Every_storage_room_has_its_heaps), "0 heaps of Corn" },
         { "sign-in in a play scene", nameof(ContentRules.Game_services_live_once_on_the_root), "Services: GPInit away from the root" },
     };

@@ -129,6 +129,32 @@ public class PlayFlowTests
     }
 
     [Fact]
+    public void A_scene_change_in_play_covers_the_game_window_with_the_loading_view_and_its_close_button_returns_to_the_game()
+    {
+        using var world = new GameTestWorld();
+        world.LoadPlayScene(ForestScene.Summer);
+        using var m = new MenuWorld(world, start: false);
+        var canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;
+        var windows = canvas.GetComponentsInChildren<Window>(true).ToDictionary(w => w.Name);
+        var game = windows[InterfaceCanvas.GameWindow];
+        var help = windows[InterfaceCanvas.HelpWindow];
+        var panel = canvas.GetComponentInChildren<LoadingPanel>(true)!;
+        Assert.True(game.IsOpened);
+
+        Managers.player.OnSceneChange();
+        Scenes.LoadAsync(HouseScene.Name);
+        Assert.True(help.IsOpened);
+        Assert.Same(game, help.returnWindow);
+        Assert.False(game.IsOpened);
+        Assert.True(world.Host.StepUntil(() => Scenes.ActiveName == HouseScene.Name, 10));
+        Assert.True(panel.closeLoadingButton!.ActiveInHierarchy);
+        panel.CloseLoading();
+        Assert.True(game.IsOpened);
+        Assert.False(help.IsOpened);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void A_food_deposit_while_the_menu_is_closed_shows_in_its_food_label_when_it_opens_and_the_counters_are_written_as_the_menu_writes_them()
     {
         using var m = new MenuWorld();

@@ -24,6 +24,13 @@ internal static class PlayDriver
         if (!host.StepUntil(() => Scenes.ActiveName != GameContent.StartScene && Managers.player.playerGO != null
                 && Managers.player.playerGO.GetComponent<PlayerBrain>()!.IsReady, maxFrames))
             throw new InvalidOperationException("the play scene did not come up");
+        CloseLoading(host);
+    }
+
+    /// <summary>Closes the loading view a scene change opened, as its close button does.</summary>
+    public static void CloseLoading(HeadlessHost host)
+    {
+        var canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;
         canvas.GetComponentInChildren<LoadingPanel>(includeInactive: true)!.CloseLoading();
         host.Step();
     }

@@ -39,7 +39,10 @@ internal static class ForestSpawners
             snow.itemSpawner = spawner;
             snow.itemPrefab = SnowHeapTemplate.Build;
             snow.objectPool = SpawnKit.Pool("Snow Heap Pool", snow.Transform);
-            snow.spawnPointsParent = SpawnKit.Points<SnowHeapSpawnPoint>("Snow Heap Points", PathPoints(SnowHeapPoints, seed: 401, lift: 0f), snow.Transform, 401);
+            // The coin flip favours later points: the clearing's come last, so most heaps rise near the burrow.
+            var snowPoints = PathPoints(SnowHeapPoints, seed: 401);
+            snowPoints.Reverse();
+            snow.spawnPointsParent = SpawnKit.Points<SnowHeapSpawnPoint>("Snow Heap Points", snowPoints, snow.Transform, 401);
             snow.minItemsCount = 5;
             snow.maxItemsCount = 10;
             snow.nextSpawnInterval = 25f;
@@ -60,7 +63,7 @@ internal static class ForestSpawners
     /// A seeded scatter of points on open ground: half in a ring around the burrow's clearing (clear of the
     /// mound and the entrance), the rest along the ways to the cottage and to the pond.
     /// </summary>
-    public static List<Vector3> PathPoints(int count, int seed, float lift = 0f)
+    public static List<Vector3> PathPoints(int count, int seed)
     {
         var rnd = new Random(seed);
         var list = new List<Vector3>();
@@ -70,7 +73,7 @@ internal static class ForestSpawners
         {
             float a = (float)rnd.NextDouble() * MathF.Tau, d = 5f + (float)rnd.NextDouble() * 14f;
             var p = entrance + new Vector3(MathF.Sin(a) * d, 0, MathF.Cos(a) * d);
-            if (IsFreeForPoint(p, list)) list.Add(ForestGeography.OnGround(p, lift));
+            if (IsFreeForPoint(p, list)) list.Add(ForestGeography.OnGround(p));
         }
         var from = ForestGeography.OutsideSpawn;
         var ways = new[] { ForestGeography.CottageDoorSpot, ForestGeography.PondCentre };
@@ -81,7 +84,7 @@ internal static class ForestSpawners
             float t = 0.1f + 0.8f * (float)rnd.NextDouble();
             var p = Vector3.Lerp(from, to, t) + side * ((float)rnd.NextDouble() * 16f - 8f);
             if (!ForestGeography.IsOpenGround(p.X, p.Z) || !IsFreeForPoint(p, list)) continue;
-            list.Add(ForestGeography.OnGround(p, lift));
+            list.Add(ForestGeography.OnGround(p));
         }
         return list;
     }

@@ -49,6 +49,7 @@ public class ContentRuleFindingsTests
             SceneKit.Solid("North Wall", new Vector3(0, 3f, 10f), new Vector3(30f, 6f, 1f), GameLayers.Wall, null);
             SceneKit.Zone("Lobby Zone", new Vector3(0, 3f, 0), new Vector3(10f, 5f, 10f), LocationType.ForestHole_Lobby, null);
         },
+        ["quest in a play scene"] = () => new GameObject("Lost Quest").AddComponent<GoldCheeseQuest>(),
         ["storage room without heaps"] = () =>
         {
             var room = StorageRoom.Build(ConstructionType.Forest_Storage, Vector3.Zero, new GameObject("Burrow").Transform);
@@ -70,6 +71,7 @@ public class ContentRuleFindingsTests
         { "room open to one side", nameof(ContentRules.Burrow_rooms_are_closed), "Lobby Zone: open toward" },
         { "storage room without heaps", nameof(ContentRules.Every_storage_room_has_its_heaps), "0 heaps of Corn" },
         { "sign-in in a play scene", nameof(ContentRules.Game_services_live_once_on_the_root), "Services: GPInit away from the root" },
+        { "quest in a play scene", nameof(ContentRules.Quests_live_once_below_the_root), "Lost Quest: a quest away from the root's quests" },
     };
 
     [Theory]

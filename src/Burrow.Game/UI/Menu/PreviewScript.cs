@@ -4,9 +4,10 @@ namespace Burrow.Game;
 
 /// <summary>
 /// The title card at start-up, in Russian on devices set to Russian, Ukrainian or Belarusian and in
-/// English on every other. It stays for <see cref="showSeconds"/> of real time or until a click.
+/// English on every other. It stays for <see cref="showSeconds"/> of real time or until a click, and gives
+/// way at once to a scene started directly (the --scene option).
 /// </summary>
-public class PreviewScript : Component, IWindowChild
+public class PreviewScript : Component, IWindowChild, IInitializableUI
 {
     public GameObject? rusObj;
     public GameObject? engObj;
@@ -16,6 +17,24 @@ public class PreviewScript : Component, IWindowChild
 
     private bool showing;
     private float shownFor;
+    private SceneManager? scenes;
+
+    public void OnInitializeUI()
+    {
+        scenes = Runtime.Current.Scenes;
+        scenes.SceneLoaded += OnSceneLoaded;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (scenes != null) scenes.SceneLoaded -= OnSceneLoaded;
+        scenes = null;
+    }
+
+    private void OnSceneLoaded(string scene)
+    {
+        if (scene != PlayButton.StartSceneName) Close();
+    }
 
     public SystemLanguage DetectLanguage() => LanguageSetting.Choose(App.SystemLanguage);
 

@@ -214,6 +214,18 @@ public class PlayFlowTests
     }
 
     [Fact]
+    public void A_scene_started_directly_leaves_the_title_card_and_the_menu_for_the_game()
+    {
+        using var m = new MenuWorld();
+        Assert.True(m.Preview.IsOpened);
+        m.World.Runtime.Scenes.LoadNow(ForestScene.Summer);
+        Assert.False(m.Preview.IsOpened);
+        Assert.False(m.Menu.IsOpened);
+        Assert.True(m.Game.IsOpened);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void Save_writes_both_files_and_quit_saves_before_it_quits()
     {
         using var m = new MenuWorld();

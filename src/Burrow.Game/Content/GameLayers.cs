@@ -11,11 +11,13 @@ public static class GameLayers
     public const string Teleport = "Teleport";
     /// <summary>Walls and ceilings: solid to the mouse and to the camera's pull-in, but no ground to walk or tilt on.</summary>
     public const string Wall = "Wall";
+    /// <summary>The player's scanning volume: it touches only the building sites.</summary>
+    public const string Scaner = "Scaner";
 
     private static readonly string[] Names =
     [
         Terrain, Floor, Player, "Item", "Storage", "巢穴", "ConstructionSite", "RepairSite", "NestConstructionSite",
-        Teleport, "RuinItem", "ExploreArea", "PlayerHideTrigger", "SpecialCheese", "AI", "Obstacle", "SnowHeap", Wall,
+        Teleport, "RuinItem", "ExploreArea", "PlayerHideTrigger", "SpecialCheese", "AI", "Obstacle", "SnowHeap", Wall, Scaner,
     ];
 
     private static bool defined;

@@ -39,6 +39,7 @@ public static class ForestScene
 
         var rooms = BurrowRooms.Build("Forest Burrow", BurrowOrigin, LocationType.ForestHole_Lobby,
             LocationType.ForestHole_Storage, LocationType.ForestHole_Bedroom, world, seed: 3);
+        BurrowBuildings.Forest(rooms);
         var entrance = ForestGeography.OnGround(ForestGeography.BurrowEntrance);
         BuildBurrowMound(world, entrance, winter);
         // The burrow's entrances are teleports tagged "HoleEnter" below the object tagged "Hole".

@@ -47,6 +47,7 @@ public static class HouseScene
 
         var rooms = BurrowRooms.Build("House Burrow", BurrowOrigin, LocationType.House_Lobby,
             LocationType.House_Storage, LocationType.House_Bedroom, world, seed: 9);
+        BurrowBuildings.House(rooms);
         // The mouse hole in the north wall leads down into the lobby; the lobby's north opening leads back up.
         var holeAt = new Vector3(0, 1.2f, hd - 2.5f);
         var inHouse = new Vector3(0, 0.1f, hd - 9f);

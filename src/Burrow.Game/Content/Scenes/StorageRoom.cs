@@ -43,6 +43,8 @@ internal static class StorageRoom
         {
             var levelGO = new GameObject($"Level {level}", go.Transform);
             storage.buildingGOs.Add(levelGO);
+            // Each upgrade shows: crates and a lantern, then shelves and a rug.
+            if (level > 0) Art.ToggledModel("Props", Art.StoragePropsMesh(level), center, 0f, levelGO.Transform);
             for (int i = 0; i < kinds.Count; i++)
             {
                 // Spread over the room, leaving the tunnel in the west wall free.

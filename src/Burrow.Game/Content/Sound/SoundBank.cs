@@ -18,6 +18,7 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> forestAmbience = new(() => Ambience("Forest Ambience", 6f, 53));
     private static readonly Lazy<AudioClip> click = new(() => Click("Interface Click"));
     private static readonly Lazy<AudioClip> goldChime = new(() => Chime("Gold Chime"));
+    private static readonly Lazy<AudioClip> depositDrop = new(() => Drop("Deposit Drop"));
 
     /// <summary>The main theme while the player is in the forest.</summary>
     public static AudioClip MainThemeForest => mainForest.Value;
@@ -29,6 +30,8 @@ public static class SoundBank
     public static AudioClip UiClick => click.Value;
     /// <summary>A bright rising arpeggio for a golden cheese taken.</summary>
     public static AudioClip GoldChime => goldChime.Value;
+    /// <summary>Something laid on a storage heap.</summary>
+    public static AudioClip DepositDrop => depositDrop.Value;
 
     // Major pentatonic steps in semitones above the key.
     private static readonly int[] Pentatonic = { 0, 2, 4, 7, 9 };
@@ -138,6 +141,25 @@ public static class SoundBank
         int[] notes = { 76, 80, 83, 88 };
         for (int i = 0; i < notes.Length; i++)
             Voice(s, i * 0.09f, 1.1f - i * 0.09f, Hz(notes[i]), 0.25f, attack: 0.004f, harmonics: 3, 0.35f);
+        return Finish(name, s);
+    }
+
+    /// <summary>A soft thump with a rustle: a falling low tone under a short burst of fading noise, about 0.2 s.</summary>
+    private static AudioClip Drop(string name)
+    {
+        var s = new float[(int)(0.2f * SampleRate)];
+        var rng = new Random(5);
+        float phase = 0f, noise = 0f;
+        for (int n = 0; n < s.Length; n++)
+        {
+            float t = (float)n / SampleRate;
+            float freq = 190f - 320f * t;
+            phase += MathF.Tau * MathF.Max(freq, 60f) / SampleRate;
+            float thump = MathF.Sin(phase) * Math.Min(1f, t / 0.003f) * MathF.Exp(-t / 0.05f);
+            noise += 0.35f * ((float)(rng.NextDouble() * 2 - 1) - noise);
+            float rustle = noise * MathF.Exp(-t / 0.03f);
+            s[n] = 0.8f * thump + 0.5f * rustle;
+        }
         return Finish(name, s);
     }
 

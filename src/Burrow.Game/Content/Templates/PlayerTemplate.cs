@@ -8,12 +8,13 @@ namespace Burrow.Game.Content;
 /// mover and reach volume, the teleporter (it must know the location before anything reads it), health,
 /// levelling, the picker (it carries on the "CarryPoint" child what the reach volume reports on layer
 /// "Item"), the eater (satiety and thirst; it hears the picker's item events), the bite and the fight
-/// list, movement, the slope tilt, the sleeper, the warm body (heat and snow on the body), the digger,
-/// the ruiner, the explorer, the hiding component and the golden-cheese user, and last the brain, which
-/// starts the others when it first runs.
-/// Children: the ground-ray origin, the carrying point, the camera anchor with the camera, and the visible
-/// body; the anchor, camera and body detach themselves when first enabled, so every lookup made at
-/// "Init" (the first animation controller, the carried item) is made before or without them.
+/// list, movement, the slope tilt, the two builders (they hear the "Scaner" child), the sleeper, the warm
+/// body (heat and snow on the body), the digger, the ruiner, the explorer, the hiding component and the
+/// golden-cheese user, and last the brain, which starts the others when it first runs.
+/// Children: the ground-ray origin, the carrying point (it follows the mouth on the body's "Head" bone),
+/// the scanning volume, the camera anchor with the camera, and the visible body; the anchor, camera and
+/// body detach themselves when first enabled, so every lookup made at "Init" (the first animation
+/// controller, the carried item) is made before or without them.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -41,6 +42,11 @@ public static class PlayerTemplate
     public const float OrbitRestorePerSecond = 2.5f;
     /// <summary>The camera's pull-in looks from just above the mouse's ears, so against a wall it looks over its head.</summary>
     public const float CameraCastHeight = 1.4f;
+    // Tired in about half an hour: 100 points lost 0.35 every 6 s.
+    public const float CheerfulDecInterval = 6f;
+    public const float CheerfulDecValue = -0.35f;
+    /// <summary>The scanning volume that building sites report: small, around the mouse's body.</summary>
+    public const float ScanerRadius = 0.6f;
     /// <summary>The house floor band: the cottage floor lies at height 0.</summary>
     public const float FloorMinY = -0.6f, FloorMaxY = 0.6f;
 
@@ -65,9 +71,15 @@ public static class PlayerTemplate
         center.Transform.LocalPosition = new Vector3(0, MoverRadius, 0);
         var carryPoint = new GameObject("CarryPoint", root.Transform);
         carryPoint.Transform.LocalPosition = new Vector3(0, 0.75f, 0.9f);
+        var scaner = new GameObject(GameLayers.Scaner, root.Transform) { Layer = GameLayers.Of(GameLayers.Scaner) };
+        scaner.Transform.LocalPosition = new Vector3(0, MoverHeight / 2f, 0);
+        var scan = scaner.AddComponent<SphereCollider>();
+        scan.isTrigger = true;
+        scan.radius = ScanerRadius;
+        IgnoreAllButSites();
 
-        // The mouse's own sounds: its bites and its death.
-        root.AddComponent<AudioSource>();
+        // The mouse's own sounds: its bites, its death and its deposits.
+        var voice = root.AddComponent<AudioSource>();
         var teleporter = root.AddComponent<PlayerTeleporter>();
         var health = root.AddComponent<PlayerDamageTaker>();
         health.maxHealth = 100f;
@@ -115,8 +127,11 @@ public static class PlayerTemplate
         // The camera rolls with the player: a small tilt keeps the horizon nearly level on hillsides.
         tilt.rotateLimit = TiltLimit;
 
+        root.AddComponent<PlayerHoleBuilder>();
+        root.AddComponent<PlayerNestBuilder>();
         var sleeper = root.AddComponent<PlayerSleeper>();
-        _ = sleeper;
+        sleeper.cheerfulDecInterval = CheerfulDecInterval;
+        sleeper.cheerfulDecValue = CheerfulDecValue;
         var warmBody = root.AddComponent<PlayerWarmBody>();
         root.AddComponent<PlayerDigger>();
         root.AddComponent<PlayerRuiner>();
@@ -135,6 +150,11 @@ public static class PlayerTemplate
         animator.RigRoot = body.Transform;
         WarmBody(warmBody, body);
         CheeseUser(cheeseUser, root.Transform);
+        var mouth = new GameObject("Mouth", body.Transform.Find("Body")!.Find("Head"));
+        mouth.Transform.LocalPosition = new Vector3(0, -0.06f, 0.34f);
+        carryPoint.AddComponent<PlayerPickSlot>().slotBone = mouth.Transform;
+        picker.audioSource = voice;
+        picker.dropStorageSound = new AudioClipVolume(SoundBank.DepositDrop, 0.8f);
         var visual = body.AddComponent<PlayerVisualBody>();
         visual.teleporter = teleporter;
         visual.damageTaker = health;
@@ -219,5 +239,15 @@ public static class PlayerTemplate
         user.goldParticle = burst;
         user.audioSource = go.AddComponent<AudioSource>();
         user.goldSound = new AudioClipVolume(SoundBank.GoldChime, 0.8f);
+    }
+
+    // Only the scanning volume touches the sites, so each site reaches the builders once; it touches
+    // nothing else. The collision matrix belongs to each runtime, so every build sets it again.
+    private static void IgnoreAllButSites()
+    {
+        int player = GameLayers.Of(GameLayers.Player), scaner = GameLayers.Of(GameLayers.Scaner);
+        var sites = new[] { GameLayers.Of("ConstructionSite"), GameLayers.Of("RepairSite"), GameLayers.Of("NestConstructionSite") };
+        for (int layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(scaner, layer, !sites.Contains(layer));
+        foreach (int site in sites) Physics.IgnoreLayerCollision(player, site);
     }
 }

@@ -3,7 +3,9 @@ namespace Burrow.Game;
 /// <summary>
 /// Every building of the burrows with what each level asks: entry k of a building's list holds the
 /// requirements (and costs) of reaching level k, so its highest level is the list's length minus one.
-/// The storage rooms stand from the start; everything else begins unbuilt.
+/// The storage rooms stand from the start; everything else begins unbuilt. Statues and tunnel entrances
+/// have one level, so their first build is also their last. The bedroom nests also wear out: their
+/// repair values are here too.
 /// </summary>
 public static class BuildingTuning
 {
@@ -65,6 +67,26 @@ public static class BuildingTuning
     };
 
     public static Building Get(ConstructionType type) => All.First(b => b.Type == type);
+
+    /// <summary>How a bedroom nest wears and is repaired.</summary>
+    public sealed record NestWear(float MaxDurability, float DurabilityPerRepair, float DurabilityPerEnterExit, float DurabilityPerSleep,
+        Func<GameConditionList> repair)
+    {
+        /// <summary>A fresh copy of one repair's cost.</summary>
+        public GameConditionList NewRepairConditions() => repair();
+    }
+
+    // The maximum is the stored start of a new game's durability. A nest lasts about a hundred crossings
+    // or twenty sleeps, and four repairs make a broken one whole.
+    private static readonly NestWear ForestNestWear = new(100f, 25f, 1f, 5f, Needs(Branch(2), Hay(2)));
+    private static readonly NestWear HouseNestWear = new(100f, 25f, 1f, 5f, Needs(Paper(2), Thread(2)));
+
+    public static NestWear WearOf(ConstructionType nest) => nest switch
+    {
+        ConstructionType.Forest_Bedroom_Nest => ForestNestWear,
+        ConstructionType.House_Bedroom_Nest => HouseNestWear,
+        _ => throw new ArgumentOutOfRangeException(nameof(nest), nest, "only the bedroom nests wear out"),
+    };
 
     /// <summary>The conditions per level of one building, as its component holds them.</summary>
     public static List<GameConditionList> ConditionsFor(ConstructionType type) => Get(type).NewConditions();

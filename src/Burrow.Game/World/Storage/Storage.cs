@@ -27,18 +27,8 @@ public class Storage : Component, IUpgradableBuilding
 
     public int CurUpgrade
     {
-        get
-        {
-            var state = State;
-            if (state != null) curUpgrade = state.curUpgrade;
-            return curUpgrade;
-        }
-        set
-        {
-            curUpgrade = value;
-            var state = State;
-            if (state != null) state.curUpgrade = value;
-        }
+        get => BuildingRecords.ReadLevel(type, ref curUpgrade);
+        set => BuildingRecords.WriteLevel(type, ref curUpgrade, value);
     }
 
     public List<GameConditionList> ConditionsForUpgrade => conditionsForUpgrade;
@@ -48,8 +38,6 @@ public class Storage : Component, IUpgradableBuilding
         get => upgradeEvent;
         set => upgradeEvent = value;
     }
-
-    private BuildingUpgradeState? State => Managers.holes != null ? Managers.holes.GetBuildingState(type) : null;
 
     protected override void OnEnable()
     {

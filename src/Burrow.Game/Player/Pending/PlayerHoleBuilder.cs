@@ -1,9 +1,0 @@
-using Burrow.Engine;
-
-namespace Burrow.Game;
-
-/// <summary>Stand-in until this player component is built: every action is refused.</summary>
-public class PlayerHoleBuilder : Component
-{
-    public bool TryUpgrade() => false;
-}

@@ -70,8 +70,8 @@ public class PlayerSleeper : Component, IRespawnable, ITriggerHandler
 
     public bool HaveNearNest => nearNest != null;
 
-    /// <summary>The nest's sleep offer: a nest is near and the player is tired enough.</summary>
-    public bool CanSleepInNest => HaveNearNest && CurCheerful <= canSleepValue * _maxCheerful / 100f;
+    /// <summary>The nest's sleep offer: a nest is near and the player is tired enough (compared as the stored fraction, so 30 is 30).</summary>
+    public bool CanSleepInNest => HaveNearNest && _maxCheerful > 0f && CurCheerful / _maxCheerful <= canSleepValue / 100f;
 
     private bool IsDead => damageTaker != null && damageTaker.IsDead;
     private bool IsInFight => UiBinding.IsSet(agressor) && agressor!.IsAggro();

@@ -30,7 +30,7 @@ public static partial class Art
 
 
     /// <summary>The see-through look of a building not built yet.</summary>
-    public static readonly Material Preview = new("Building preview", Shader.LitTransparent, Color.FromHex("#CFE8FF").WithAlpha(0.45f));
+    public static readonly Material Preview = new("Building preview", Shader.UnlitTransparent, Color.FromHex("#BFE3FF").WithAlpha(0.4f));
     /// <summary>Markers glow a little in the dark burrow.</summary>
     public static readonly Material Marker = new("Building marker", Shader.Unlit);
 

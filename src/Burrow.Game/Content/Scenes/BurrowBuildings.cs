@@ -222,7 +222,10 @@ internal static class BurrowBuildings
         var site = go.AddComponent<ConstructionSite>();
         site.type = type;
         site.upgradeBeh = building;
-        var side = Vector3.Transform(new Vector3(size.X / 2f - 0.3f, 0, size.Z / 2f - 0.3f), MathX.Euler(0, yaw, 0));
+        // The sign stands where the player should step; beside the nest, so it does not stick out of it.
+        var side = triggerLayer == NestSiteLayer
+            ? Vector3.Transform(new Vector3(size.X / 2f - 0.3f, 0, size.Z / 2f - 0.3f), MathX.Euler(0, yaw, 0))
+            : Vector3.Zero;
         site.myMeshObj = Art.ToggledModel("Marker", Art.SiteMarkerMesh(), at + side, yaw, go.Transform, Art.Marker);
         var shown = preview(go.Transform);
         var renderer = shown.GetComponent<MeshRenderer>()!;

@@ -98,8 +98,7 @@ public class BuildingScenarioTests
         Assert.False(site.GetComponent<ConstructionSite>()!.myTrigger!.GameObject.ActiveSelf);
 
         // The new opening's "HoleEnter" leads back into the lobby.
-        var newEnter = entrance.myBuildObjs[0].GetComponentInChildren<Teleport>()!;
-        Assert.Equal("HoleEnter", newEnter.GameObject.Tag);
+        var newEnter = entrance.myBuildObjs.Select(o => o.GetComponent<Teleport>()).Single(t => t != null && t.GameObject.Tag == "HoleEnter")!;
         GoThrough(world, newEnter.GameObject);
         Assert.Equal(LocationType.ForestHole_Lobby, Managers.player.curLocation);
         Assert.Equal(98f, NestDurability);

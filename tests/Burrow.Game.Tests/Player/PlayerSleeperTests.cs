@@ -84,6 +84,8 @@ public class PlayerSleeperTests
         using var w = new PlayerWorld();
         PlayerWorld.Ground(0f);
         var player = Burrow.Game.Content.PlayerTemplate.Build();
+        // The fight state comes through its seam; this one is switched by hand.
+        EngineObject.DestroyImmediate(player.GetComponent<PlayerAgressor>()!);
         var fight = player.AddComponent<Fight>();
         fight.aggro = true;
         w.Step(3);

@@ -32,7 +32,8 @@ internal static class BurrowBuildings
         (ConstructionType.Forest_HoleEntrance4, new(-1, 0, -1)),
     ];
 
-    public static void Forest(BurrowRooms.Rooms rooms)
+    /// <summary>The forest burrow's buildings; <paramref name="hole"/> is the scene's "Hole", where new entrances join.</summary>
+    public static void Forest(BurrowRooms.Rooms rooms, Transform hole)
     {
         using var _ = Runtime.Current.SuspendLifecycle();
         var root = SceneKit.Group("Buildings", rooms.Root).Transform;
@@ -53,7 +54,7 @@ internal static class BurrowBuildings
             float yaw = MathF.Atan2(home.X, home.Z) * MathX.Rad2Deg;
             var forward = Vector3.Normalize(new Vector3(home.X, 0, home.Z));
             var arrival = ForestGeography.OnGround(spot + forward * 4f, 0.1f);
-            Entrance(type, rooms, Vector3.Normalize(corner), root, LocationType.Forest, LocationType.ForestHole_Lobby, arrival, yaw, opening =>
+            Entrance(type, rooms, hole, Vector3.Normalize(corner), root, LocationType.Forest, LocationType.ForestHole_Lobby, arrival, yaw, opening =>
             {
                 Art.ToggledModel("Mound", Art.MoundMesh(), ForestGeography.OnGround(spot, -0.1f), yaw, opening);
                 Art.TunnelMouth(ForestGeography.OnGround(spot, -0.1f), yaw, opening, 1.1f).GetComponent<MeshRenderer>()!.Static = false;
@@ -63,7 +64,8 @@ internal static class BurrowBuildings
         HelpArrows(rooms, root);
     }
 
-    public static void House(BurrowRooms.Rooms rooms)
+    /// <summary>The house burrow's buildings; <paramref name="hole"/> is the scene's "Hole", where new entrances join.</summary>
+    public static void House(BurrowRooms.Rooms rooms, Transform hole)
     {
         using var _ = Runtime.Current.SuspendLifecycle();
         var root = SceneKit.Group("Buildings", rooms.Root).Transform;
@@ -76,16 +78,16 @@ internal static class BurrowBuildings
 
         // Holes gnawed at the foot of the cottage's west and east walls.
         float hw = HouseScene.RoomWidth / 2f;
-        HouseEntrance(ConstructionType.House_HoleEntrance1, rooms, new Vector3(-1, 0, 1), new Vector3(-hw, 0, 25f), 90f, root);
-        HouseEntrance(ConstructionType.House_HoleEntrance2, rooms, new Vector3(1, 0, 1), new Vector3(hw, 0, 10f), -90f, root);
+        HouseEntrance(ConstructionType.House_HoleEntrance1, rooms, hole, new Vector3(-1, 0, 1), new Vector3(-hw, 0, 25f), 90f, root);
+        HouseEntrance(ConstructionType.House_HoleEntrance2, rooms, hole, new Vector3(1, 0, 1), new Vector3(hw, 0, 10f), -90f, root);
     }
 
-    private static void HouseEntrance(ConstructionType type, BurrowRooms.Rooms rooms, Vector3 corner, Vector3 wallFoot, float yaw,
-        Transform root)
+    private static void HouseEntrance(ConstructionType type, BurrowRooms.Rooms rooms, Transform hole, Vector3 corner, Vector3 wallFoot,
+        float yaw, Transform root)
     {
         var inward = Vector3.Transform(Vector3.UnitZ, MathX.Euler(0, yaw, 0));
         var arrival = wallFoot + inward * 9f + new Vector3(0, 0.1f, 0);
-        Entrance(type, rooms, Vector3.Normalize(corner), root, LocationType.House, LocationType.House_Lobby, arrival, yaw, opening =>
+        Entrance(type, rooms, hole, Vector3.Normalize(corner), root, LocationType.House, LocationType.House_Lobby, arrival, yaw, opening =>
         {
             Art.TunnelMouth(wallFoot + inward * 1.1f, yaw, opening, 1.2f).GetComponent<MeshRenderer>()!.Static = false;
             Art.ToggledModel("Gnawed Edge", Art.GnawedHoleMesh(), wallFoot + inward * 1.15f, yaw, opening);
@@ -94,11 +96,11 @@ internal static class BurrowBuildings
     }
 
     /// <summary>
-    /// One extra entrance: the building with its built objects (the opening outside with its "HoleEnter"
-    /// teleport below "Hole", and the lobby's way out to it), and its site in the lobby's corner, which
-    /// carries the teleport that takes the player out through the freshly dug tunnel.
+    /// One extra entrance: the building with its built objects (the opening outside, its "HoleEnter"
+    /// teleport below the scene's "Hole", and the lobby's way out to it), and its site in the lobby's
+    /// corner, which carries the teleport that takes the player out through the freshly dug tunnel.
     /// </summary>
-    private static void Entrance(ConstructionType type, BurrowRooms.Rooms rooms, Vector3 corner, Transform root,
+    private static void Entrance(ConstructionType type, BurrowRooms.Rooms rooms, Transform hole, Vector3 corner, Transform root,
         LocationType outside, LocationType lobby, Vector3 arrival, float arrivalYaw, Func<Transform, Vector3> buildOpening)
     {
         var go = new GameObject(type.ToString(), root);
@@ -106,11 +108,12 @@ internal static class BurrowBuildings
         entrance.type = type;
         entrance.conditionsForUpgrade = BuildingTuning.ConditionsFor(type);
 
-        var hole = new GameObject("Hole", go.Transform) { Tag = "Hole" };
-        var enterAt = buildOpening(hole.Transform);
+        var opening = new GameObject("Opening", go.Transform);
+        var enterAt = buildOpening(opening.Transform);
         float inwardYaw = MathF.Atan2(-corner.X, -corner.Z) * MathX.Rad2Deg;
         var lobbyArrival = rooms.Lobby + corner * 5f + new Vector3(0, 0.1f, 0);
-        SceneKit.Teleport("HoleEnter", enterAt, lobbyArrival, inwardYaw, lobby, hole.Transform, tag: "HoleEnter");
+        var enter = SceneKit.Teleport(GameTags.HoleEnter, enterAt, lobbyArrival, inwardYaw, lobby, hole, tag: GameTags.HoleEnter).GameObject;
+        enter.Name = $"{GameTags.HoleEnter} ({type})";
 
         var way = new GameObject("Lobby Way", go.Transform);
         var lift = new Vector3(0, 0.9f, 0);
@@ -119,10 +122,8 @@ internal static class BurrowBuildings
         SceneKit.Teleport("To " + type, rooms.Lobby + corner * (BurrowRooms.RoomRadius - 2f) + new Vector3(0, 1.2f, 0), arrival, arrivalYaw,
             outside, way.Transform);
 
-        entrance.myBuildObjs.Add(hole);
-        entrance.myBuildObjs.Add(way);
-        hole.SetActive(false);
-        way.SetActive(false);
+        entrance.myBuildObjs.AddRange([opening, enter, way]);
+        foreach (var built in entrance.myBuildObjs) built.SetActive(false);
 
         var siteAt = rooms.Lobby + corner * EntranceSiteRing;
         var site = Site(type, entrance, siteAt, inwardYaw, root, SiteLayer, new Vector3(3f, 2.5f, 3f),

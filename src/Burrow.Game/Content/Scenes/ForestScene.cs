@@ -39,7 +39,6 @@ public static class ForestScene
 
         var rooms = BurrowRooms.Build("Forest Burrow", BurrowOrigin, LocationType.ForestHole_Lobby,
             LocationType.ForestHole_Storage, LocationType.ForestHole_Bedroom, world, seed: 3);
-        BurrowBuildings.Forest(rooms);
         var entrance = ForestGeography.OnGround(ForestGeography.BurrowEntrance);
         BuildBurrowMound(world, entrance, winter);
         // The burrow's entrances are teleports tagged "HoleEnter" below the object tagged "Hole".
@@ -47,6 +46,7 @@ public static class ForestScene
         SceneKit.TunnelMouth(entrance + new Vector3(0, -0.1f, -0.6f), 0f, hole.Transform, 1.1f);
         SceneKit.Teleport("HoleEnter", entrance + new Vector3(0, 1.2f, 0), rooms.LobbySpawn.Position, 0f,
             LocationType.ForestHole_Lobby, hole.Transform, tag: GameTags.HoleEnter);
+        BurrowBuildings.Forest(rooms, hole.Transform);
         // The lobby's way out is the opening in its north wall.
         var outside = ForestGeography.OnGround(ForestGeography.OutsideSpawn, 0.1f);
         SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), outside, 0f, LocationType.Forest, world);

@@ -47,7 +47,6 @@ public static class HouseScene
 
         var rooms = BurrowRooms.Build("House Burrow", BurrowOrigin, LocationType.House_Lobby,
             LocationType.House_Storage, LocationType.House_Bedroom, world, seed: 9);
-        BurrowBuildings.House(rooms);
         // The mouse hole in the north wall leads down into the lobby; the lobby's north opening leads back up.
         var holeAt = new Vector3(0, 1.2f, hd - 2.5f);
         var inHouse = new Vector3(0, 0.1f, hd - 9f);
@@ -55,6 +54,7 @@ public static class HouseScene
         SceneKit.TunnelMouth(new Vector3(0, 0, hd - 1.1f), 180f, hole.Transform, 1.2f);
         SceneKit.TunnelMouth(rooms.Lobby + new Vector3(0, 0.9f, -(BurrowRooms.RoomRadius - 1.3f)), 0f, world, BurrowRooms.MouthSize);
         SceneKit.Teleport("HoleEnter", holeAt, rooms.LobbySpawn.Position, 0f, LocationType.House_Lobby, hole.Transform, tag: GameTags.HoleEnter);
+        BurrowBuildings.House(rooms, hole.Transform);
         SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), inHouse, 180f,
             LocationType.House, world);
         // The long tunnel to the forest opens in the lobby's south side.

@@ -55,6 +55,21 @@ public class ContentRuleFindingsTests
             var room = StorageRoom.Build(ConstructionType.Forest_Storage, Vector3.Zero, new GameObject("Burrow").Transform);
             EngineObject.DestroyImmediate(room.buildingGOs[0].Transform.GetChild(0).GameObject);
         },
+        ["site that hears every layer"] = () =>
+        {
+            var statue = BuildingWorld.Statue(ConstructionType.Forest_Tree_Statue, new GameConditionList());
+            BuildingWorld.Site(statue, Vector3.Zero).myTrigger!.layerMask = ~0;
+        },
+        ["tunnel with a solid wall"] = () =>
+        {
+            var entrance = new GameObject("Forest_HoleEntrance1").AddComponent<HoleEntrance>();
+            entrance.type = ConstructionType.Forest_HoleEntrance1;
+            var mound = new GameObject("Mound", entrance.Transform);
+            mound.AddComponent<BoxCollider>();
+            entrance.myBuildObjs.Add(mound);
+            var site = BuildingWorld.Site(entrance, new Vector3(20f, 0, 0));
+            site.GameObject.AddComponent<Teleport>().teleportOut = SceneKit.Marker("Out", new Vector3(40f, 0, 0), 0f, null);
+        },
     };
 
     public static TheoryData<string, string, string> Cases => new()
@@ -72,6 +87,8 @@ public class ContentRuleFindingsTests
         { "storage room without heaps", nameof(ContentRules.Every_storage_room_has_its_heaps), "0 heaps of Corn" },
         { "sign-in in a play scene", nameof(ContentRules.Game_services_live_once_on_the_root), "Services: GPInit away from the root" },
         { "quest in a play scene", nameof(ContentRules.Quests_live_once_below_the_root), "Lost Quest: a quest away from the root's quests" },
+        { "site that hears every layer", nameof(ContentRules.Each_building_stands_once_with_its_site), "does not hear \"Scaner\" alone" },
+        { "tunnel with a solid wall", nameof(ContentRules.Each_new_tunnel_leads_out_and_back), "a built object has a solid collider" },
     };
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Burrow.Game.Tests.Content.ContentCheck;
 internal static partial class ContentRules
 {
     /// <summary>
-    /// A teleport is a trigger on the "Teleport" layer whose exit stands on walkable ground and on the
+    /// A teleport is a trigger on the "Teleport" layer (a building site's is not) whose exit stands on walkable ground and on the
     /// navigation mesh, outside every other opening (arriving never lands in one), and inside the zone of
     /// the location it announces when a zone covers it.
     /// </summary>
@@ -20,7 +20,9 @@ internal static partial class ContentRules
         foreach (var tp in scene.All<Teleport>())
         {
             string at = AuthoredScene.PathOf(tp.GameObject);
-            foreach (var f in OnTeleportLayer(tp.GameObject)) yield return $"{at}: {f}";
+            // A building site's teleport is no opening: it takes the player through the tunnel just dug.
+            if (tp.GetComponent<ConstructionSite>() == null)
+                foreach (var f in OnTeleportLayer(tp.GameObject)) yield return $"{at}: {f}";
             if (tp.teleportOut == null)
             {
                 yield return $"{at}: no exit point";

@@ -239,4 +239,62 @@ public sealed class AIBrainTests : IDisposable
         Assert.Equal(State.PATROL, brain.cur_state);
         Assert.False(brain.isNeedRespawn);
     }
+
+    [Fact]
+    public void A_chase_hops_across_a_jump_link_onto_a_ledge_the_ground_does_not_reach()
+    {
+        Runtime.Current.System<Navigation>().Build(new NavMeshBuildInput
+        {
+            Floors =
+            {
+                new NavFloorBox(new Vector3(0, -0.5f, 0), new Vector3(30f, 0.5f, 30f)),
+                new NavFloorBox(new Vector3(0, 2.5f, 38f), new Vector3(6f, 0.5f, 6f)),
+            },
+            Links = { new NavLinkInput(new Vector3(0, 0, 29f), new Vector3(0, 3f, 33f)) },
+        });
+        var brain = CreatureWorld.Creature(AIType.Cat, new Vector3(0, 0, 25f), Line(0f, 25f));
+        world.Player.Transform.Position = new Vector3(0, 3f, 36f);
+        world.Step(2);
+        brain.GetComponent<DamageTaker>()!.TakeDamage(world.Dealer, 1f, true);
+        float highest = 0f;
+        bool onLink = false;
+        Assert.True(world.StepUntil(() =>
+        {
+            highest = MathF.Max(highest, brain.Transform.Position.Y);
+            onLink |= brain.GetComponent<NavAgent>()!.IsOnOffMeshLink;
+            return brain.cur_state == State.ATTACK;
+        }, 600));
+        Assert.True(onLink);
+        // The hop arcs above the ledge (height 3) on its way up.
+        Assert.True(highest > 3.5f, $"highest {highest}");
+        Assert.Equal(3f, brain.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void In_front_of_the_player_a_see_through_creature_turns_transparent_and_back_to_its_own_colour()
+    {
+        var look = new Material("Badger", Shader.Lit, new Color(0.6f, 0.5f, 0.4f));
+        var brain = CreatureWorld.Creature(AIType.Badger, new Vector3(0, 0, -34f), Line(0f, -34f), setUp: b =>
+        {
+            b.patrolSpeed = 0f;
+            var rend = b.modelObj!.AddComponent<SkinnedMeshRenderer>();
+            rend.SharedMaterial = look;
+            b.modelMaterials = [look];
+            b.useTransparentShader = true;
+            b.transpShader = Shader.LitTransparent;
+            b.opaqueShader = Shader.Lit;
+        });
+        world.Step(2);
+        // Between the camera and the mouse: looking the way the mouse looks, with the mouse ahead.
+        brain.Transform.Rotation = Quaternion.Identity;
+        world.Player.Transform.Rotation = Quaternion.Identity;
+        var rend = brain.myRend!;
+        Assert.True(world.StepUntil(() => rend.SharedMaterial!.Shader == Shader.LitTransparent, 100));
+        Assert.Equal(brain.transpColor, rend.SharedMaterial!.Color);
+        Assert.Equal(new Color(0.6f, 0.5f, 0.4f), look.Color); // the shared look is untouched
+
+        world.Player.Transform.Rotation = MathX.Euler(0, 90f, 0);
+        Assert.True(world.StepUntil(() => rend.SharedMaterial!.Shader == Shader.Lit, 100));
+        Assert.Equal(new Color(0.6f, 0.5f, 0.4f), rend.SharedMaterial!.Color);
+    }
 }

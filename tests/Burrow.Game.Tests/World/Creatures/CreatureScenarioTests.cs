@@ -57,6 +57,8 @@ public class CreatureScenarioTests(ITestOutputHelper output)
         Assert.Equal(ForestScene.Summer, Scenes.ActiveName);
         var spawner = GameObject.FindObjectOfType<AISpawner>()!;
         var aggressor = Player.GetComponent<PlayerAgressor>()!;
+        var music = GameObject.FindObjectOfType<ForestMusicController>()!;
+        Assert.Same(aggressor, music.playerAggressor);
         var health = Player.GetComponent<PlayerDamageTaker>()!;
         var levels = Managers.player.levelingData;
         var quests = new List<QuestEventType>();
@@ -75,7 +77,7 @@ public class CreatureScenarioTests(ITestOutputHelper output)
             float before = levels.curExp;
             int level = levels.curLevel;
             float healthBefore = health.CurHealth;
-            bool chased = false, struck = false, wasAggro = false;
+            bool chased = false, struck = false, wasAggro = false, musicHeard = false;
             Assert.True(world.Host.StepUntil(() =>
             {
                 Steer(prey.Transform.Position, 1.4f);
@@ -83,12 +85,14 @@ public class CreatureScenarioTests(ITestOutputHelper output)
                 chased |= prey.cur_state is AIBrain.AI_State.PURSUIT or AIBrain.AI_State.ATTACK;
                 struck |= health.CurHealth < healthBefore - 1f;
                 wasAggro |= aggressor.IsAggro();
+                musicHeard |= music.isAggro;
                 return preyHealth.IsDead;
             }, 3000), "the creature dies");
             Release();
             Assert.True(chased, "the bitten creature gives chase");
             Assert.True(struck, "its strikes hurt the mouse");
             Assert.True(wasAggro);
+            Assert.True(musicHeard, "the forest music hears the fight");
             output.WriteLine($"health {healthBefore:0.0} -> {health.CurHealth:0.0}, struck {struck}");
             Assert.Equal(level, levels.curLevel);
             Assert.Equal(before + prey.ExpForKill, levels.curExp, 3);

@@ -3,7 +3,6 @@ namespace Burrow.Game;
 /// <summary>A quest that completes on one kind of event (whose record, where it matters, must fit).</summary>
 public abstract class OneEventQuest : QuestBehaviour
 {
-    protected abstract QuestId OwnId { get; }
     protected abstract QuestEventType CompletesOn { get; }
 
     /// <summary>Whether the event's record (possibly empty) completes the quest.</summary>
@@ -22,7 +21,6 @@ public abstract class OneEventQuest : QuestBehaviour
 /// <summary>A quest that adds one for each event of a kind.</summary>
 public abstract class CountingQuest : QuestBehaviour
 {
-    protected abstract QuestId OwnId { get; }
     protected abstract QuestEventType Counts { get; }
 
     protected override void StartQuest() => id = OwnId;

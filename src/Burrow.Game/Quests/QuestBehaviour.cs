@@ -122,6 +122,12 @@ public abstract class QuestBehaviour : Component, IQuest
     /// <summary>The quest's reaction to one event (chains call it directly, bypassing the completed mark).</summary>
     public abstract void EventProcessing(QuestEventType type, QuestEventArgs? args);
 
+    /// <summary>The class's own identifier, which its start writes into <see cref="id"/>.</summary>
+    protected abstract QuestId OwnId { get; }
+
+    /// <summary>The class's own identifier (the catalogue writes it as the placed object's value).</summary>
+    internal QuestId ClassId => OwnId;
+
     /// <summary>The class's own start: writes its identifier and may set progress and target.</summary>
     protected abstract void StartQuest();
 

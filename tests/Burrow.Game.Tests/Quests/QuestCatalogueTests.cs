@@ -90,6 +90,11 @@ public class QuestCatalogueTests
         var all = root.GetComponentsInChildren<QuestBehaviour>();
         var classes = all.Select(q => q.GetType()).Distinct().ToList();
         Assert.Equal(57, classes.Count);
+        // Before any start each object holds its class's identifier, so a chain reads as its first element.
+        Assert.All(all, q => Assert.Equal(q.ClassId, q.Id));
+        Assert.Equal(Enum.GetValues<QuestId>().Where(id => id != QuestId.FrostCheese).Order(), all.Select(q => q.Id).Distinct().Order());
+        var tour = root.GetComponentInChildren<ForestHoleExploreQC>()!;
+        Assert.Equal(QuestId.ForestHoleEnter, tour.Id);
         var chains = root.GetComponentsInChildren<QuestChainBehaviour>().Select(c => c.GetType()).ToList();
         Assert.Equal(6, chains.Distinct().Count());
         Assert.Equal(6, chains.Count);

@@ -13,6 +13,8 @@ public class FakeQuest : QuestBehaviour
     /// <summary>Completes inside the class start when set.</summary>
     public bool completeAtStart;
 
+    protected override QuestId OwnId => id;
+
     public override bool CanStart(int needProgress) => canStart && testsLeft-- > 0;
 
     protected override void StartQuest()

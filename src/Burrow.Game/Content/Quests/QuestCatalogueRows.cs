@@ -37,6 +37,7 @@ public sealed class QuestRow : CatalogueRow
     public QuestBehaviour Build(GameObject go, QuestCategory category, QuestSides sides)
     {
         var q = Add(go);
+        q.id = q.ClassId;
         q.category = category;
         q.isForestQuest = (sides & QuestSides.Forest) != 0;
         q.isHouseQuest = (sides & QuestSides.House) != 0;

@@ -9,7 +9,6 @@ public abstract class BuildingQuest : QuestBehaviour
     public BuildingUpgradeState? _upgrState;
 
     protected abstract ConstructionType Building { get; }
-    protected abstract QuestId OwnId { get; }
 
     /// <summary>The class's test once its record is known.</summary>
     protected abstract bool CanStartWith(BuildingUpgradeState state);

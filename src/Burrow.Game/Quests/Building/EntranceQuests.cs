@@ -7,6 +7,7 @@ namespace Burrow.Game;
 /// </remarks>
 public class DigTunnelQuest : QuestBehaviour
 {
+    protected override QuestId OwnId => QuestId.DigTunnel;
     public BuildingUpgradeState? _upgrState1, _upgrState2, _upgrState3, _upgrState4;
     public int lvlToStart = 5;
     public ConstructionType tunnelsMask = EnumMasks.ForestTunnels;
@@ -22,7 +23,7 @@ public class DigTunnelQuest : QuestBehaviour
         return anyUnbuilt && QuestReads.PlayerLevel >= lvlToStart;
     }
 
-    protected override void StartQuest() => id = QuestId.DigTunnel;
+    protected override void StartQuest() => id = OwnId;
 
     public override void EventProcessing(QuestEventType type, QuestEventArgs? args)
     {
@@ -41,6 +42,7 @@ public class DigTunnelQuest : QuestBehaviour
 /// <summary>Gnaws an entrance through a wall of the house burrow.</summary>
 public class GnawTheWallQuest : QuestBehaviour
 {
+    protected override QuestId OwnId => QuestId.GnawTheWall;
     public BuildingUpgradeState? _upgrState1, _upgrState2;
     public int lvlToStart = 10;
     public ConstructionType wallsMask = EnumMasks.HouseWalls;
@@ -53,7 +55,7 @@ public class GnawTheWallQuest : QuestBehaviour
         return (s1.curUpgrade == -1 || s2.curUpgrade == -1) && QuestReads.PlayerLevel >= lvlToStart;
     }
 
-    protected override void StartQuest() => id = QuestId.GnawTheWall;
+    protected override void StartQuest() => id = OwnId;
 
     public override void EventProcessing(QuestEventType type, QuestEventArgs? args)
     {

@@ -13,7 +13,6 @@ public abstract class RepairNestQuest : QuestBehaviour
 
     protected abstract ConstructionType Nest { get; }
     protected abstract bool OnNestSide { get; }
-    protected abstract QuestId OwnId { get; }
 
     private RepairableState? Durability => Keep(ref _repState, h => h.GetRepairableState(Nest));
 

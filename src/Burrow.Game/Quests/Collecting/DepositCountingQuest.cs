@@ -16,7 +16,6 @@ public abstract class DepositCountingQuest : QuestBehaviour
     public float maxPartToStart = 0.9f;
 
     protected abstract ItemType Item { get; }
-    protected abstract QuestId OwnId { get; }
 
     private StorageRes? Res => KeepStock(ref _res, Item);
 

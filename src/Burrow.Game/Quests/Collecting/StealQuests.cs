@@ -8,7 +8,6 @@ public abstract class CountingStealQuest : QuestBehaviour
 {
     public float m_curProgress;
 
-    protected abstract QuestId OwnId { get; }
     protected abstract ItemType Items { get; }
     /// <summary>The stored count of the quest's items, or null while a stock record is missing.</summary>
     protected abstract float? Stored { get; }
@@ -102,7 +101,6 @@ public abstract class StockStealQuest : QuestBehaviour
 {
     public StorageRes? _res;
 
-    protected abstract QuestId OwnId { get; }
     protected abstract ItemType Item { get; }
     /// <summary>What the target is compared with in the start test.</summary>
     protected abstract float StartCompare(StorageRes res);

@@ -6,7 +6,6 @@ namespace Burrow.Game;
 /// </summary>
 public abstract class StoreLevelQuest : QuestBehaviour
 {
-    protected abstract QuestId OwnId { get; }
     /// <summary>The stored count, or null while the stock record is missing.</summary>
     protected abstract float? Stored { get; }
     protected abstract float Capacity { get; }

@@ -28,7 +28,7 @@ public class VisitTheForest : OneEventQuest
 
     protected override void StartQuest()
     {
-        id = QuestId.VisitTheForest;
+        id = OwnId;
         CurProgress = 0f;
         NeedProgress = 1f;
         UpdateProgress();

@@ -3,11 +3,12 @@ namespace Burrow.Game;
 /// <summary>Counts feedings; a feeding after the child has reached stage 2 completes it at once.</summary>
 public class FeedChildQuest : QuestBehaviour
 {
+    protected override QuestId OwnId => QuestId.FeedChild;
     public override bool CanStart(int needProgress) => Managers.family is { haveChild: true } f && f.childStageLvl == 1;
 
     protected override void StartQuest()
     {
-        id = QuestId.FeedChild;
+        id = OwnId;
         CurProgress = 0f;
     }
 
@@ -28,9 +29,10 @@ public class FeedChildQuest : QuestBehaviour
 /// </summary>
 public class TeachChildQuest : QuestBehaviour
 {
+    protected override QuestId OwnId => QuestId.TeachChild;
     public override bool CanStart(int needProgress) => QuestReads.ChildStage == 2;
 
-    protected override void StartQuest() => id = QuestId.TeachChild;
+    protected override void StartQuest() => id = OwnId;
 
     public override void EventProcessing(QuestEventType type, QuestEventArgs? args)
     {

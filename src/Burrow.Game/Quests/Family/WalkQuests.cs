@@ -14,7 +14,6 @@ public abstract class WalkQuest : QuestBehaviour
     public float innerNeedProgress;
     private bool walking;
 
-    protected abstract QuestId OwnId { get; }
 
     protected override void StartQuest()
     {

@@ -11,6 +11,7 @@ namespace Burrow.Game;
 /// </summary>
 public class SatisfyHungerQuest : QuestBehaviour
 {
+    protected override QuestId OwnId => QuestId.SatisfyHunger;
     public float satietyPercToStart = 20f;
 
     private static float SatietyPercent => Managers.player is { } pm ? (int)(pm.curSatietyPercent * 100f) : 0f;
@@ -20,7 +21,7 @@ public class SatisfyHungerQuest : QuestBehaviour
 
     protected override void StartQuest()
     {
-        id = QuestId.SatisfyHunger;
+        id = OwnId;
         CurProgress = SatietyPercent;
         UpdateProgress();
     }
@@ -72,6 +73,7 @@ public class SatisfyThirstQuest : OneEventQuest
 /// <summary>The progress is health in percent, re-read at the start and on each Cure event.</summary>
 public class CureQuest : QuestBehaviour
 {
+    protected override QuestId OwnId => QuestId.Cure;
     public float hpPercentToStart = 20f;
 
     private static float HealthPercent => Managers.player is { } pm ? pm.curHealthPercent * 100f : 0f;
@@ -80,7 +82,7 @@ public class CureQuest : QuestBehaviour
 
     protected override void StartQuest()
     {
-        id = QuestId.Cure;
+        id = OwnId;
         CurProgress = HealthPercent;
         UpdateProgress();
     }
@@ -98,12 +100,13 @@ public class CureQuest : QuestBehaviour
 /// <summary>Winter only; the progress is warmth as a fraction, set on each GetWarm event.</summary>
 public class GetWarmQuest : QuestBehaviour
 {
+    protected override QuestId OwnId => QuestId.GetWarm;
     public float heatPercentToStart = 0.2f;
 
     public override bool CanStart(int needProgress)
         => Managers.player is { } pm && pm.curHeatPercent <= heatPercentToStart && QuestReads.Season == SeasonType.Winter;
 
-    protected override void StartQuest() => id = QuestId.GetWarm;
+    protected override void StartQuest() => id = OwnId;
 
     public override void EventProcessing(QuestEventType type, QuestEventArgs? args)
     {

@@ -45,20 +45,30 @@ internal static class StorageRoom
             storage.buildingGOs.Add(levelGO);
             // Each upgrade shows: crates and a lantern, then shelves and a rug.
             if (level > 0) Art.ToggledModel("Props", Art.StoragePropsMesh(level), center, 0f, levelGO.Transform);
+            // Spread over the room, leaving the tunnel in the west wall free; each heap as large as its
+            // share of the ring allows, so its fill steps read from the entrance.
+            float bed = BedRadius(kinds.Count);
             for (int i = 0; i < kinds.Count; i++)
             {
-                // Spread over the room, leaving the tunnel in the west wall free.
                 float a = (-140f + 280f * (i + 0.5f) / kinds.Count) * MathF.PI / 180f;
-                var at = center + new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * HeapRing;
-                Heap(kinds[i], capacity[kinds[i]], at, levelGO.Transform);
+                var outward = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+                var heap = Heap(kinds[i], capacity[kinds[i]], center + outward * HeapRing, levelGO.Transform, PieceScale * bed / MaxBedRadius);
+                Art.HeapBed(kinds[i], heap.Transform.Position, bed, MathF.Atan2(outward.X, outward.Z) * MathX.Rad2Deg, heap.Transform);
             }
         }
         return storage;
     }
 
-    private const float HeapReach = 1.2f;
+    /// <summary>The radius of each heap's ring of stones when the room holds this many heaps: as large as its share of the ring allows.</summary>
+    public static float BedRadius(int heaps) => MathF.Min(MaxBedRadius, HeapRing * (280f / heaps) * MathF.PI / 180f / 2f - 0.5f);
 
-    private static StorageHeap Heap(ItemType type, int capacity, Vector3 at, Transform parent)
+    private const float HeapReach = 1.2f;
+    /// <summary>The ring of stones round a heap, where the room has space for it.</summary>
+    private const float MaxBedRadius = 1.3f;
+    /// <summary>A heap's pieces are this much larger than a carried item, in the roomiest layout.</summary>
+    private const float PieceScale = 2.6f;
+
+    private static StorageHeap Heap(ItemType type, int capacity, Vector3 at, Transform parent, float pieceScale)
     {
         var go = new GameObject($"Heap {type}", parent);
         go.Transform.Position = at;
@@ -75,7 +85,7 @@ internal static class StorageRoom
             reach.isTrigger = true;
             reach.radius = HeapReach;
         }
-        heap.MeshObjsParent = Art.HeapPile(type, (capacity + points - 1) / points, at, go.Transform);
+        heap.MeshObjsParent = Art.HeapPile(type, (capacity + points - 1) / points, at, go.Transform, pieceScale);
         return heap;
     }
 

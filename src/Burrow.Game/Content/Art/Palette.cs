@@ -72,6 +72,12 @@ public static class Palette
         return m;
     }
 
+    /// <summary>
+    /// What the mouse carries in the dim burrow: its colours drawn unlit, a little softened, so the item in
+    /// its mouth reads against the dark earth.
+    /// </summary>
+    public static readonly Material CarriedInBurrow = new("Carried In Burrow", Shader.Unlit, new Color(0.92f, 0.9f, 0.86f));
+
     /// <summary>Creatures' bodies; each model takes its own copy when its look changes (skins, snow).</summary>
     public static readonly Material Creature = new("Creature", Shader.Lit);
 }

@@ -148,6 +148,12 @@ internal static class SceneKit
         env.forestSkyColor = RenderSettings.AmbientSkyColor;
         env.forestEquatorColor = RenderSettings.AmbientEquatorColor;
         env.forestGroundColor = RenderSettings.AmbientGroundColor;
+        // The gathered kinds share the scenery material outside; carried into the burrow they show unlit.
+        foreach (var type in ItemTemplates.ForestTypes.Concat(ItemTemplates.HouseTypes))
+        {
+            env.itemInsideMaterials.Add(new TeleportEnviromentSetting.ItemMaterial { type = type, mat = Palette.CarriedInBurrow });
+            env.itemOutsideMaterials.Add(new TeleportEnviromentSetting.ItemMaterial { type = type, mat = Palette.Scenery });
+        }
         return env;
     }
 }

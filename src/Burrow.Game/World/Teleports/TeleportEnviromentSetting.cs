@@ -117,6 +117,7 @@ public class TeleportEnviromentSetting : Component
     private static void SetMaterial(Item item, Material? mat)
     {
         var r = item.GetComponentInChildren<Renderer>(true);
-        if (r != null && mat is not null) r.Material = mat;
+        // The rows' materials are shared by every item of a type: the renderer draws them, it does not own them.
+        if (r != null && mat is not null) r.SharedMaterial = mat;
     }
 }

@@ -128,6 +128,35 @@ public class QuestCatalogueTests
     }
 
     [Fact]
+    public void Level_tests_and_chain_targets_follow_the_buildings_table()
+    {
+        using var w = new QuestWorld();
+        var spawner = QuestCatalogue.Place(new GameObject("Game"), w.Holes, null);
+        T Single<T>() where T : class => spawner.questList.OfType<T>().Single();
+        static int Cond(ConstructionType b, int level, BuildConditionType kind)
+            => BuildingTuning.ConditionsFor(b)[level].conditions.Single(c => c.type == kind).value;
+
+        // The water statue is offered at the level its building asks, not 32 levels later.
+        Assert.Equal(Cond(ConstructionType.Forest_WaterStorage_Statue, 0, BuildConditionType.Level), Single<BuildWaterStorageQuest>().lvlToStart);
+        Assert.Equal(Cond(ConstructionType.Forest_HoleEntrance1, 0, BuildConditionType.Level), Single<DigTunnelQuest>().lvlToStart);
+        var forestChain = Single<UpgradeForestNestQC>();
+        Assert.Equal(Cond(ConstructionType.Forest_Bedroom_Nest, 1, BuildConditionType.Level) - 1, forestChain.playerLvlUpper);
+        Assert.Equal(Cond(ConstructionType.House_Bedroom_Nest, 1, BuildConditionType.Level) - 1, Single<UpgradeHouseNestQC>().playerLvlUpper);
+        Assert.Equal([Cond(ConstructionType.Forest_Bedroom_Nest, 1, BuildConditionType.Branch), Cond(ConstructionType.Forest_Bedroom_Nest, 1, BuildConditionType.Hay),
+            Cond(ConstructionType.Forest_Bedroom_Nest, 1, BuildConditionType.Food), 1], forestChain.questChain.Select(e => e.needProgress));
+        var house = Single<BuildQC>();
+        Assert.Equal([Cond(ConstructionType.House_Bedroom_Nest, 0, BuildConditionType.Paper), Cond(ConstructionType.House_Bedroom_Nest, 0, BuildConditionType.Thread), 1],
+            house.questChain.Select(e => e.needProgress));
+
+        // One repair step's cost, and a target the nests can reach.
+        var repair = Single<RepairBuildingQC>();
+        var cost = BuildingTuning.WearOf(ConstructionType.Forest_Bedroom_Nest).NewRepairConditions().conditions.Select(c => c.value);
+        Assert.Equal(cost.Append(1), repair.questChain.Select(e => e.needProgress));
+        foreach (var nest in new[] { ConstructionType.Forest_Bedroom_Nest, ConstructionType.House_Bedroom_Nest })
+            Assert.True(BuildingTuning.WearOf(nest).MaxDurability >= RepairNestQuest.FullDurability);
+    }
+
+    [Fact]
     public void The_start_scene_places_the_director_and_the_quests_once_with_the_persistent_root()
     {
         using var world = new Burrow.Game.Tests.Core.GameTestWorld();

@@ -1,5 +1,6 @@
 using Burrow.Engine;
 using static Burrow.Game.Content.QuestSides;
+using Cost = Burrow.Game.BuildConditionType;
 using static Burrow.Game.QuestCategory;
 
 namespace Burrow.Game.Content;
@@ -8,8 +9,8 @@ namespace Burrow.Game.Content;
 /// Every quest and chain the director offers, in the order they sit under "Quests" (the Important ones
 /// are offered first, in this order), and the weights of the category draw.
 /// Rewards are a third of the experience of the level at which a quest becomes possible, half for a
-/// building. Level tests follow the level that the building's own conditions ask. Each chain gathers
-/// what its step costs, then builds; deposit-counting quests (they draw their own target) and the
+/// building. Level tests and what each chain gathers are read from the buildings' own table, so they
+/// follow it: each chain gathers what its step costs, then builds; deposit-counting quests (they draw their own target) and the
 /// child-making quest (its test draws at random) are never elements.
 /// </summary>
 public static partial class QuestCatalogue
@@ -40,49 +41,53 @@ public static partial class QuestCatalogue
         Q<CureQuest>("Cure", Important, Both, 70f, Third(1), "cure", q => q.hpPercentToStart = 20f),
         Q<GetWarmQuest>("GetWarm", Important, Both, 0.8f, Third(1), "getWarm", q => q.heatPercentToStart = 0.2f),
         Q<GetSleepQuest>("GetSleep", Important, Both, 1f, Third(1), "getSleep", q => q.cheerfulPercentToStart = 0.15f),
-        Q<BuildForestNestQuest>("BuildForestNest", Important, Forest, 1f, Half(2), "buildForestNest"),
+        Q<BuildForestNestQuest>("BuildForestNest", Important, Forest, 1f, Half(LevelOf(ForestNest)), "buildForestNest"),
         Q<GetSpouseQuest>("GetSpouse", Important, Both, 1f, Third(10), "getSpouse"),
         Q<HouseEnterQuest>("HouseEnter", Important, Both, 1f, Third(5), "houseEnter", q => q.lvlToStart = 5),
         Q<VisitTheForest>("VisitTheForest", Important, Both, 1f, Third(13), "visitTheForest", q => q.lvlToStart = 13),
 
         // ---- Building: chains first (one per chain class), then single buildings ----
         Chain<BuildQC>("BuildHouseNestChain", Building, House, "buildHouseNest",
-            E<CollectPaperQuest>(3, Third(11), "collectPaper", local: true),
-            E<CollectThreadQuest>(3, Third(11), "collectThread", local: true),
-            E<BuildHouseNestQuest>(1, Half(11), "buildHouseNest")),
+            E<CollectPaperQuest>(CostOf(HouseNest, 0, Cost.Paper), Third(LevelOf(HouseNest)), "collectPaper", local: true),
+            E<CollectThreadQuest>(CostOf(HouseNest, 0, Cost.Thread), Third(LevelOf(HouseNest)), "collectThread", local: true),
+            E<BuildHouseNestQuest>(1, Half(LevelOf(HouseNest)), "buildHouseNest")),
         Chain<RemasterBuildQC>("UpgradeForestStorageChain", Building, Forest, "upgradeForestStorage",
-            E<CollectBranchQuest>(6, Third(4), "collectBranch", local: true),
-            E<CollectHayQuest>(6, Third(4), "collectHay", local: true),
-            E<CollectFoodQuest>(20, Third(4), "collectFood", local: true),
-            E<UpgradeForestStorage>(1, Half(4), "upgradeForestStorage", q => q.upgrLvl = 1)),
-        Chain<UpgradeForestNestQC>("UpgradeForestNestChain", Building, Forest, "upgradeForestNest", c => c.playerLvlUpper = 4,
-            E<CollectBranchQuest>(6, Third(5), "collectBranch", local: true),
-            E<CollectHayQuest>(6, Third(5), "collectHay", local: true),
-            E<CollectFoodQuest>(20, Third(5), "collectFood", local: true),
-            E<UpgradeForestNestQuest>(1, Half(5), "upgradeForestNest", q => { q.upgrLvl = 1; q.lvlToStart = 5; })),
-        Chain<UpgradeHouseNestQC>("UpgradeHouseNestChain", Building, House, "upgradeHouseNest", c => c.playerLvlUpper = 14,
-            E<CollectPaperQuest>(6, Third(15), "collectPaper", local: true),
-            E<CollectThreadQuest>(6, Third(15), "collectThread", local: true),
-            E<StealHandkerchiefQuest>(2, Third(15), "stealHandkerchief", local: true),
-            E<CollectFoodQuest>(30, Third(15), "collectFood", local: true),
-            E<UpgradeHouseNestQuest>(1, Half(15), "upgradeHouseNest", q => { q.upgrLvl = 1; q.lvlToStart = 15; })),
-        // One repair step costs 2 branches and 2 hay.
+            E<CollectBranchQuest>(CostOf(ForestStorage, 1, Cost.Branch), Third(LevelOf(ForestStorage, 1)), "collectBranch", local: true),
+            E<CollectHayQuest>(CostOf(ForestStorage, 1, Cost.Hay), Third(LevelOf(ForestStorage, 1)), "collectHay", local: true),
+            E<CollectFoodQuest>(CostOf(ForestStorage, 1, Cost.Food), Third(LevelOf(ForestStorage, 1)), "collectFood", local: true),
+            E<UpgradeForestStorage>(1, Half(LevelOf(ForestStorage, 1)), "upgradeForestStorage", q => q.upgrLvl = 1)),
+        Chain<UpgradeForestNestQC>("UpgradeForestNestChain", Building, Forest, "upgradeForestNest", c => c.playerLvlUpper = LevelOf(ForestNest, 1) - 1,
+            E<CollectBranchQuest>(CostOf(ForestNest, 1, Cost.Branch), Third(LevelOf(ForestNest, 1)), "collectBranch", local: true),
+            E<CollectHayQuest>(CostOf(ForestNest, 1, Cost.Hay), Third(LevelOf(ForestNest, 1)), "collectHay", local: true),
+            E<CollectFoodQuest>(CostOf(ForestNest, 1, Cost.Food), Third(LevelOf(ForestNest, 1)), "collectFood", local: true),
+            E<UpgradeForestNestQuest>(1, Half(LevelOf(ForestNest, 1)), "upgradeForestNest", q => { q.upgrLvl = 1; q.lvlToStart = LevelOf(ForestNest, 1); })),
+        Chain<UpgradeHouseNestQC>("UpgradeHouseNestChain", Building, House, "upgradeHouseNest", c => c.playerLvlUpper = LevelOf(HouseNest, 1) - 1,
+            E<CollectPaperQuest>(CostOf(HouseNest, 1, Cost.Paper), Third(LevelOf(HouseNest, 1)), "collectPaper", local: true),
+            E<CollectThreadQuest>(CostOf(HouseNest, 1, Cost.Thread), Third(LevelOf(HouseNest, 1)), "collectThread", local: true),
+            E<StealHandkerchiefQuest>(CostOf(HouseNest, 1, Cost.Handkerchief), Third(LevelOf(HouseNest, 1)), "stealHandkerchief", local: true),
+            E<CollectFoodQuest>(CostOf(HouseNest, 1, Cost.Food), Third(LevelOf(HouseNest, 1)), "collectFood", local: true),
+            E<UpgradeHouseNestQuest>(1, Half(LevelOf(HouseNest, 1)), "upgradeHouseNest", q => { q.upgrLvl = 1; q.lvlToStart = LevelOf(HouseNest, 1); })),
         Chain<RepairBuildingQC>("RepairForestNestChain", Building, Forest, "repairForestNest",
-            E<CollectBranchQuest>(2, Third(2), "collectBranch"),
-            E<CollectHayQuest>(2, Third(2), "collectHay"),
-            E<RepairForestNestQuest>(1, Half(2), "repairForestNest", q => q.durableToStart = 50f)),
-        Q<BuildWaterStorageQuest>("BuildWaterStorage", Building, Forest, 1f, Half(3), "buildWaterStorage", q => q.lvlToStart = 3),
-        Q<BuildHazelmootQuest>("BuildHazelmoot", Building, Forest, 1f, Half(5), "buildHazelmoot", q => q.lvlToStart = 5),
-        Q<BuildTreeQuest>("BuildTree", Building, Forest, 1f, Half(6), "buildTree", q => q.lvlToStart = 6),
-        Q<BuildHeartQuest>("BuildHeart", Building, Forest, 1f, Half(10), "buildHeart", q => q.lvlToStart = 10),
-        Q<BuildMoneybagQuest>("BuildMoneybag", Building, House, 1f, Half(12), "buildMoneyBag", q => q.lvlToStart = 12),
-        Q<BuildDuckOnWashclothQuest>("BuildDuckOnWashcloth", Building, House, 1f, Half(13), "buildDuckOnWashcloth", q => q.lvlToStart = 13),
-        Q<BuildMousetrapQuest>("BuildMousetrap", Building, House, 1f, Half(16), "buildMousetrap", q => q.lvlToStart = 16),
-        Q<UpgradeForestNestQuest>("UpgradeForestNest", Building, Forest, 1f, Half(9), "upgradeForestNest", q => { q.upgrLvl = 2; q.lvlToStart = 9; }),
-        Q<UpgradeHouseNestQuest>("UpgradeHouseNest", Building, House, 1f, Half(20), "upgradeHouseNest", q => { q.upgrLvl = 2; q.lvlToStart = 20; }),
-        Q<DigTunnelQuest>("DigTunnel", Building, Forest, 1f, Half(3), "digTunnel", q => q.lvlToStart = 3),
-        Q<GnawTheWallQuest>("GnawTheWall", Building, House, 1f, Half(11), "gnawTheWall", q => q.lvlToStart = 11),
-        Q<RepairHouseNestQuest>("RepairHouseNest", Building, House, 1f, Half(11), "repairHouseNest", q => q.durableToStart = 50f),
+            E<CollectBranchQuest>(RepairCostOf(ForestNest, Cost.Branch), Third(LevelOf(ForestNest)), "collectBranch"),
+            E<CollectHayQuest>(RepairCostOf(ForestNest, Cost.Hay), Third(LevelOf(ForestNest)), "collectHay"),
+            E<RepairForestNestQuest>(1, Half(LevelOf(ForestNest)), "repairForestNest", q => q.durableToStart = 50f)),
+        Statue<BuildWaterStorageQuest>("BuildWaterStorage", Forest, ConstructionType.Forest_WaterStorage_Statue, "buildWaterStorage"),
+        Statue<BuildHazelmootQuest>("BuildHazelmoot", Forest, ConstructionType.Forest_Squirel_Statue, "buildHazelmoot"),
+        Statue<BuildTreeQuest>("BuildTree", Forest, ConstructionType.Forest_Tree_Statue, "buildTree"),
+        Statue<BuildHeartQuest>("BuildHeart", Forest, ConstructionType.Forest_Heart_Statue, "buildHeart"),
+        Statue<BuildMoneybagQuest>("BuildMoneybag", House, ConstructionType.House_Moneybag_Statue, "buildMoneyBag"),
+        Statue<BuildDuckOnWashclothQuest>("BuildDuckOnWashcloth", House, ConstructionType.House_SpoungeDuck_Statue, "buildDuckOnWashcloth"),
+        Statue<BuildMousetrapQuest>("BuildMousetrap", House, ConstructionType.House_Mousetrap_Statue, "buildMousetrap"),
+        // The chains cover the nests' first upgrades; the second ones come as single quests.
+        Q<UpgradeForestNestQuest>("UpgradeForestNest", Building, Forest, 1f, Half(LevelOf(ForestNest, 2)), "upgradeForestNest",
+            q => { q.upgrLvl = 2; q.lvlToStart = LevelOf(ForestNest, 2); }),
+        Q<UpgradeHouseNestQuest>("UpgradeHouseNest", Building, House, 1f, Half(LevelOf(HouseNest, 2)), "upgradeHouseNest",
+            q => { q.upgrLvl = 2; q.lvlToStart = LevelOf(HouseNest, 2); }),
+        Q<DigTunnelQuest>("DigTunnel", Building, Forest, 1f, Half(LevelOf(ConstructionType.Forest_HoleEntrance1)), "digTunnel",
+            q => q.lvlToStart = LevelOf(ConstructionType.Forest_HoleEntrance1)),
+        Q<GnawTheWallQuest>("GnawTheWall", Building, House, 1f, Half(LevelOf(ConstructionType.House_HoleEntrance1)), "gnawTheWall",
+            q => q.lvlToStart = LevelOf(ConstructionType.House_HoleEntrance1)),
+        Q<RepairHouseNestQuest>("RepairHouseNest", Building, House, 1f, Half(LevelOf(HouseNest)), "repairHouseNest", q => q.durableToStart = 50f),
 
         // ---- Collecting ----
         Q<CollectCornQuest>("CollectCorn", Collecting, Forest, 1f, Third(1), "collectCorn"),

@@ -16,6 +16,12 @@ internal static class HouseSpawners
     public static readonly Vector3 TableTop = new(-30f, 18f, 5f), ChairTop = new(-30f, 9f, -15f),
         CupboardTop = new(55f, 32f, 40f), BedTop = new(45f, 10f, -25f);
 
+    /// <summary>A ring of places in front of the mouse hole, where the mouse comes in from its burrow.</summary>
+    private static readonly Vector3[] NearHole =
+    [
+        new(-16f, 0, 36f), new(-9f, 0, 31f), new(-3f, 0, 28f), new(5f, 0, 30f), new(11f, 0, 34f), new(17f, 0, 39f),
+    ];
+
     public static void Build(Transform world)
     {
         var root = SceneKit.Group("Spawners", world).Transform;
@@ -30,16 +36,17 @@ internal static class HouseSpawners
 
         var ruins = new GameObject("Ruin Item Spawner", root).AddComponent<RuinItemSpawner>();
         ruins.objectPool = SpawnKit.Pool("Ruin Item Pool", ruins.Transform);
-        var ruinFloor = FloorPoints(Art.RuinKinds.Count * RuinPointsPerType, seed: 600, spacing: 6f);
+        var ruinFloor = FloorPoints(Art.RuinKinds.Count * (RuinPointsPerType - 1), seed: 600, spacing: 6f);
         for (int i = 0; i < Art.RuinKinds.Count; i++)
         {
             var type = Art.RuinKinds[i].type;
+            // Two points about the room and, last (the coin flip favours it), one in view of the mouse hole.
+            var points = ruinFloor.Skip(i * (RuinPointsPerType - 1)).Take(RuinPointsPerType - 1).Append(NearHole[i]);
             ruins.spawnItems.Add(new RuinItemSpawner.RuinSpawnItem
             {
                 type = type,
                 itemPrefab = RuinItemTemplates.Template(type),
-                spawnPointsParent = SpawnKit.Points<SpawnPoint>(Art.RuinKinds[i].name + " Points",
-                    ruinFloor.Skip(i * RuinPointsPerType).Take(RuinPointsPerType), ruins.Transform, 600 + i),
+                spawnPointsParent = SpawnKit.Points<SpawnPoint>(Art.RuinKinds[i].name + " Points", points, ruins.Transform, 600 + i),
                 minItemsCount = 1,
                 maxItemsCount = 2,
                 nextSpawnInterval = 60f,

@@ -117,7 +117,7 @@ public class QuestChainBehaviour : Component, IQuest
         startedElement = false;
         localQuests.Clear();
         foreach (var e in questChain)
-            if (e.quest.UseLocalProgress && e.quest.CanStart(e.needProgress)) localQuests.Add(e);
+            if (e.quest.CanStart(e.needProgress) && e.quest.UseLocalProgress) localQuests.Add(e);
 
         QuestChainElem? pick = null;
         if (localQuests.Count > 0) pick = localQuests[Rng.Range(0, localQuests.Count)];

@@ -53,7 +53,8 @@ internal static class BurrowBuildings
             var home = ForestGeography.BurrowEntrance - spot;
             float yaw = MathF.Atan2(home.X, home.Z) * MathX.Rad2Deg;
             var forward = Vector3.Normalize(new Vector3(home.X, 0, home.Z));
-            var arrival = ForestGeography.OnGround(spot + forward * 4f, 0.1f);
+            // Far enough out that the camera behind the mouse stands clear of the mound.
+            var arrival = ForestGeography.OnGround(spot + forward * 8f, 0.1f);
             Entrance(type, rooms, hole, Vector3.Normalize(corner), root, LocationType.Forest, LocationType.ForestHole_Lobby, arrival, yaw, opening =>
             {
                 Art.ToggledModel("Mound", Art.MoundMesh(), ForestGeography.OnGround(spot, -0.1f), yaw, opening);

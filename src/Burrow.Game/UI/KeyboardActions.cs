@@ -9,7 +9,7 @@ namespace Burrow.Game;
 /// site, N builds or upgrades the bedroom nest and K repairs it. Like the buttons, they only set the hub's
 /// flags, and all but the first three only while the button they stand for could be pressed.
 /// </summary>
-public class KeyboardActions : Component
+public partial class KeyboardActions : Component
 {
     public Key teleportKey = Key.T;
     public Key sceneChangeKey = Key.G;
@@ -34,6 +34,7 @@ public class KeyboardActions : Component
         if (Input.GetKeyDown(upgradeKey) && PlayerHas<PlayerHoleBuilder>(b => b.IsCanUpgrade())) Brindle.Input.isUpgradePressed = true;
         if (Input.GetKeyDown(nestUpgradeKey) && PlayerHas<PlayerNestBuilder>(b => b.IsCanUpgrade())) Brindle.Input.isNestUpgradePressed = true;
         if (Input.GetKeyDown(nestRepairKey) && PlayerHas<PlayerNestBuilder>(b => b.IsCanRepair())) Brindle.Input.isNestRepairPressed = true;
+        FamilyKeys();
     }
 
     private static bool PlayerHas<T>(Func<T, bool> condition) where T : Component

@@ -36,6 +36,7 @@ internal static class BurrowRooms
         Room("Bedroom", bedroomAt, bedroom, root, seed + 2);
         var storageRoom = storage == LocationType.ForestHole_Storage ? ConstructionType.Forest_Storage : ConstructionType.House_Storage;
         StorageRoom.Build(storageRoom, storageAt, root);
+        FamilyTemplates.Bedroom(bedroomAt, root);
 
         // Lobby <-> storage (east wall) and lobby <-> bedroom (west wall). Exits stand clear of the
         // other side's opening, so arriving never lands inside a teleport.

@@ -138,6 +138,9 @@ public static class PlayerTemplate
         root.AddComponent<PlayerExplorer>();
         root.AddComponent<PlayerHide>();
         var cheeseUser = root.AddComponent<PlayerSpecialCheeseUser>();
+        root.AddComponent<PlayerWifeKeeper>();
+        root.AddComponent<PlayerChildKeeper>();
+        var family = root.AddComponent<PlayerFamilyController>();
         var brain = root.AddComponent<PlayerBrain>();
 
         // The visible body detaches itself when first enabled, so the animation controller stays on the
@@ -183,7 +186,24 @@ public static class PlayerTemplate
         follow.playerCameraPos = anchorPos;
         follow.maskLayers = [GameLayers.Terrain, GameLayers.Wall];
         follow.castHeight = CameraCastHeight;
+        Family(family, root.Transform);
         return root;
+    }
+
+    /// <summary>
+    /// The point a companion follows, 1.5 units behind the mouse; the spot beside the mouse where a
+    /// companion drinks; and the two companions, parked hidden below the player until summoned.
+    /// </summary>
+    private static void Family(PlayerFamilyController family, Transform root)
+    {
+        var followPos = new GameObject("FamilyFollowPos", root);
+        followPos.Transform.LocalPosition = new Vector3(0, 0, -1.5f);
+        followPos.AddComponent<FamilyFollowPos>();
+        var drinkPos = new GameObject("DrinkPos", root);
+        drinkPos.Transform.LocalPosition = new Vector3(1.3f, 0, 0.4f);
+        family.drinkPos = drinkPos.Transform;
+        family.wifeFollower = FamilyTemplates.Wife(root);
+        family.childFollower = FamilyTemplates.Child(root);
     }
 
     /// <summary>A golden burst rising around the mouse, played at each level-up.</summary>

@@ -82,7 +82,8 @@ public class PlayAreaTests
     {
         using var world = Start(scene);
         var tunnels = GameObject.FindObjectsOfType<Teleport>().Where(t => (t.teleportOutLocation & EnumMasks.Outside) == 0).ToList();
-        Assert.Equal(5, tunnels.Count); // the way in, and both ways of the two side rooms
+        // The way in, both ways of the two side rooms, and in the forest each wild wife's home tunnel to the bedroom.
+        Assert.Equal(5 + (scene == HouseScene.Name ? 0 : FamilyScenery.WifeHomes.Count), tunnels.Count);
         foreach (var tp in tunnels)
         {
             Player.GetComponent<PlayerTeleporter>()!.Teleporting(tp);

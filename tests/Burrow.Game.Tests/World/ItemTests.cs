@@ -272,21 +272,18 @@ public class ItemTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_forest_lays_only_its_summer_flowers_by_hand_and_spawns_the_rest(bool winter)
+    public void A_forest_lays_no_item_by_hand_its_spawners_bring_the_food_material_and_flowers(bool winter)
     {
         using var w = new PlayerWorld();
         ForestScene.Build(winter);
-        var items = GameObject.FindObjectsOfType<Item>();
+        Assert.Empty(GameObject.FindObjectsOfType<Item>());
         var spawner = Assert.Single(GameObject.FindObjectsOfType<ItemSpawner>());
         Assert.Equal(ItemTemplates.ForestTypes.Where(t => t != ItemType.Flower), spawner.spawnItems.Select(s => s.type));
-        if (winter)
-        {
-            Assert.Empty(items);
-            return;
-        }
-        Assert.Equal(ForestScene.Flowers, items.Length);
-        Assert.All(items, i => Assert.IsType<Gift>(i));
-        Assert.All(items, i => Assert.Equal(GameLayers.Of("Item"), i.GameObject.Layer));
-        Assert.Contains(items, i => Vector3.Distance(i.Transform.Position, ForestGeography.BurrowEntrance) < 20f);
+        var gifts = Assert.Single(GameObject.FindObjectsOfType<GiftSpawner>());
+        var flower = gifts.itemPrefab!();
+        Assert.IsType<Gift>(flower.GetComponent<Item>());
+        Assert.Equal(ItemType.Flower, flower.GetComponent<Item>()!.Type);
+        Assert.Contains(SpawnPlacing.ChildPoints<SpawnPoint>(gifts.spawnPointsParent),
+            p => Vector3.Distance(p.Transform.Position, ForestGeography.BurrowEntrance) < 20f);
     }
 }

@@ -12,6 +12,8 @@ public static partial class Art
     private static readonly Color HayDark = Color.FromHex("#B09148");
     private static readonly Color FlowerPetal = Color.FromHex("#E7A1C8");
     private static readonly Color FlowerHeart = Color.FromHex("#F2CF45");
+    private static readonly Color RingGold = Color.FromHex("#E8C15A");
+    private static readonly Color RingStone = Color.FromHex("#4A7FD9");
     private static readonly Color BadCap = Color.FromHex("#8B9A3A");
     private static readonly Color CheeseYellow = Color.FromHex("#F1C84B");
     private static readonly Color CheeseHole = Color.FromHex("#C99A2E");
@@ -122,6 +124,17 @@ public static partial class Art
                     b.Color = i % 2 == 0 ? Kibble : KibbleLight;
                     b.AddSphere(at, new Vector3(0.06f, 0.045f, 0.06f));
                 }
+                break;
+            case ItemType.Ring:
+                // A gold band standing on its edge, a blue stone on top.
+                b.Color = RingGold;
+                foreach (int i in Enumerable.Range(0, 12))
+                {
+                    float a = i * MathF.Tau / 12f;
+                    b.AddSphere(new Vector3(MathF.Sin(a) * 0.11f, 0.13f + MathF.Cos(a) * 0.11f, 0), new Vector3(0.035f, 0.035f, 0.03f), 0);
+                }
+                b.Color = RingStone;
+                b.AddSphere(new Vector3(0, 0.27f, 0), 0.05f, 0);
                 break;
             default:
                 if (HouseItem(b, type)) break;

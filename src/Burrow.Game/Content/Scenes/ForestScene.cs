@@ -33,7 +33,6 @@ public static class ForestScene
         var habitats = BuildHabitats(world);
         BuildFallenLog(world);
         SceneKit.CreatureSpawner(habitats, winter ? CreatureTuning.WinterBands() : CreatureTuning.SummerBands());
-        if (!winter) BuildFlowers(world);
         ForestSpawners.Build(world, winter);
         SceneMusic.Forest();
 
@@ -47,6 +46,7 @@ public static class ForestScene
         SceneKit.Teleport("HoleEnter", entrance + new Vector3(0, 1.2f, 0), rooms.LobbySpawn.Position, 0f,
             LocationType.ForestHole_Lobby, hole.Transform, tag: GameTags.HoleEnter);
         BurrowBuildings.Forest(rooms, hole.Transform);
+        FamilyScenery.Forest(world, rooms, winter);
         // The lobby's way out is the opening in its north wall.
         var outside = ForestGeography.OnGround(ForestGeography.OutsideSpawn, 0.1f);
         SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), outside, 0f, LocationType.Forest, world);
@@ -120,18 +120,6 @@ public static class ForestScene
                     break;
             }
         }
-    }
-
-    /// <summary>How many flowers lie around the burrow's clearing and along the ways.</summary>
-    public const int Flowers = 10;
-
-    /// <summary>Flowers for the wife, at a seeded scatter of points, so the same forest always has the same ones.</summary>
-    private static void BuildFlowers(Transform world)
-    {
-        var group = SceneKit.Group("Flowers", world).Transform;
-        var rnd = new Random(107);
-        foreach (var p in ForestSpawners.PathPoints(Flowers, seed: 107))
-            ItemTemplates.Build(ItemType.Flower, p, (float)rnd.NextDouble() * 360f, group);
     }
 
     /// <summary>

@@ -90,7 +90,7 @@ internal static class ForestSpawners
     }
 
     /// <summary>Not on the mound or in the entrance, not inside a trunk or a rock, not on another point.</summary>
-    private static bool IsFreeForPoint(Vector3 p, List<Vector3> taken)
+    internal static bool IsFreeForPoint(Vector3 p, List<Vector3> taken)
     {
         var flat = new Vector2(p.X, p.Z);
         var entrance = new Vector2(ForestGeography.BurrowEntrance.X, ForestGeography.BurrowEntrance.Z);

@@ -47,6 +47,7 @@ public static class HouseScene
 
         var rooms = BurrowRooms.Build("House Burrow", BurrowOrigin, LocationType.House_Lobby,
             LocationType.House_Storage, LocationType.House_Bedroom, world, seed: 9);
+        FamilyScenery.House(world);
         // The mouse hole in the north wall leads down into the lobby; the lobby's north opening leads back up.
         var holeAt = new Vector3(0, 1.2f, hd - 2.5f);
         var inHouse = new Vector3(0, 0.1f, hd - 9f);
@@ -75,7 +76,9 @@ public static class HouseScene
         Piece(FurnitureKind.Cupboard, new Vector3(55f, 0, 40f), 180f, 1f, new Vector3(30f, 32f, 14f), world);
         Piece(FurnitureKind.Bed, new Vector3(45f, 0, -25f), 90f, 1f, new Vector3(30f, 10f, 46f), world);
         Stairs(new Vector3(-22f, 0, -26f), 10, 0.9f, world);
-        Stairs(new Vector3(28f, 0, -50f), 11, 0.9f, world);
+        // The upper crates of the bed's run stand under the bed's top, too low for a companion to pass:
+        // from the eighth it hops straight onto the bed.
+        Stairs(new Vector3(28f, 0, -50f), 11, 0.9f, world, linked: 8, onTo: new Vector3(28f, 10f, -30f));
     }
 
     // The cat roams the middle of the room; spiders and mice keep to three corners.
@@ -108,15 +111,26 @@ public static class HouseScene
         SceneKit.Solid(kind + " Top", at + new Vector3(0, top.Y - 0.5f, 0), new Vector3(top.X, 1f, top.Z), GameLayers.Floor, world, yaw);
     }
 
-    // A run of crates, each one step higher than the last.
-    private static void Stairs(Vector3 start, int steps, float rise, Transform world)
+    // A run of crates, each one step higher than the last. A step is higher than the navigation mesh
+    // climbs, so a link joins each top to the next for the companions, who hop.
+    private const float CrateLid = 0.2f;
+
+    private static void Stairs(Vector3 start, int steps, float rise, Transform world, int linked = int.MaxValue, Vector3? onTo = null)
     {
+        var below = start + new Vector3(0, 0, -2.4f);
         for (int i = 0; i < steps; i++)
         {
             float h = rise * (i + 1);
             var c = start + new Vector3(0, h / 2f, i * 2.2f);
-            SceneKit.Solid($"Crate {i}", c, new Vector3(2.4f, h, 2.4f), GameLayers.Floor, world);
+            // A crate taller than wide is an obstacle to the mesh: its top is a thin slab of its own.
+            var top = c + new Vector3(0, h / 2f, 0);
+            SceneKit.Solid($"Crate {i}", c - new Vector3(0, CrateLid / 2f, 0), new Vector3(2.4f, h - CrateLid, 2.4f), GameLayers.Floor, world);
+            SceneKit.Solid($"Crate {i} Lid", top - new Vector3(0, CrateLid / 2f, 0), new Vector3(2.4f, CrateLid, 2.4f), GameLayers.Floor, world);
             Art.Crate(c - new Vector3(0, h / 2f, 0), new Vector3(2.4f, h, 2.4f), world);
+            if (i >= linked) continue;
+            OffMeshLink.Create($"Crate Hop {i}", below, top, world);
+            below = top;
         }
+        if (onTo is { } end) OffMeshLink.Create("Crate Hop Off", below, end, world);
     }
 }

@@ -76,12 +76,9 @@ public static class ItemTemplates
             case ItemType.MousetrapPart2:
             case ItemType.MousetrapPart3:
             case ItemType.DuckToy: return Special(go, 10f);
-            case ItemType.Flower:
-            {
-                var gift = go.AddComponent<Gift>();
-                gift.m_expPerUse = 5f;
-                return gift;
-            }
+            // Gifts for a wife: a flower is worth twice its value in love, so the rarer ring is worth more.
+            case ItemType.Flower: return Gift(go, 5f);
+            case ItemType.Ring: return Gift(go, 12f);
             default:
             {
                 var item = go.AddComponent<Item>();
@@ -89,6 +86,13 @@ public static class ItemTemplates
                 return item;
             }
         }
+    }
+
+    private static Gift Gift(GameObject go, float exp)
+    {
+        var gift = go.AddComponent<Gift>();
+        gift.m_expPerUse = exp;
+        return gift;
     }
 
     private static SpecialItem Special(GameObject go, float exp)

@@ -5,7 +5,7 @@ namespace Burrow.Game;
 /// <summary>
 /// Takes one family member along as a companion: the wife, or the grown child, summoned outside in summer.
 /// It follows, fights what the player hits and, on the player's orders, eats the food lying near the
-/// player, drinks at the water beside the player or comes back to take a gift. The companion goes home when
+/// player, drinks at the water beside the player, wrecks a thing near the player or comes back to take a gift. The companion goes home when
 /// the player enters a burrow room (and comes out again with the player), changes scene, dies, or when
 /// the child leaves home.
 /// </summary>
@@ -106,7 +106,7 @@ public class PlayerFamilyController : Component
 
     public bool CanMakeDrink() => isSummoned && curFollower != null && curFollower.CanDrink && eater != null && eater.HaveNearWater;
 
-    public bool CanMakeRuin() => false;
+    public bool CanMakeRuin() => isSummoned && curFollower != null && curFollower.CanRuin && ruiner != null && ruiner.HaveNearRuinItems;
 
     public bool CanCall() => isSummoned && curFollower != null && curFollower.CanCall;
 
@@ -167,7 +167,7 @@ public class PlayerFamilyController : Component
         return curFollower!.TryDrink(eater!.NearWater, spot);
     }
 
-    public bool TryMakeRuin() => false;
+    public bool TryMakeRuin() => CanMakeRuin() && curFollower!.TryRuin(ruiner!.TryGetRuinItem());
 
     /// <summary>Makes the companion come to the player and run <paramref name="endAction"/> there (the gift).</summary>
     public bool TryCall(Action? endAction) => CanCall() && curFollower!.TryCall(endAction);

@@ -54,6 +54,9 @@ public class ChildFollower : FamilyFollower
 
     protected override void OnWatedDrinked(Water water) => Reward(water.ExpPerDrink, ChildNeed.WATER);
 
+    // A wreck never answers a wish.
+    protected override void OnItemRuined(RuinItem item) => Reward(item.ExpPerRuin, null);
+
     /// <summary>Teaching at stage 2 (more for the wished deed), love at stage 3, nothing at other stages.</summary>
     protected void Reward(float amount, ChildNeed? answers)
     {

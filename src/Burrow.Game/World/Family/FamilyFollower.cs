@@ -246,6 +246,7 @@ public partial class FamilyFollower : Component
             FollowerState.EATING => Eating(v),
             FollowerState.DRINKING => Drinking(v),
             FollowerState.CALLING => Calling(v, callEndAction),
+            FollowerState.RUINING => Ruining(v),
             _ => null,
         };
         if (body != null && GameObject.ActiveInHierarchy) StartRoutine(body);

@@ -23,6 +23,8 @@ public class WifeFollower : FamilyFollower
 
     protected override void OnWatedDrinked(Water water) => AddLove(water.ExpPerDrink);
 
+    protected override void OnItemRuined(RuinItem item) => AddLove(item.ExpPerRuin);
+
     private void AddLove(float amount)
     {
         var family = Managers.family;

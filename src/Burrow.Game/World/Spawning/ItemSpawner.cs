@@ -149,25 +149,7 @@ public class ItemSpawner : Component
     }
 
     /// <summary>Among the free, open points within reach of the player, one of those of the best priority, at random.</summary>
-    public SpawnPointMeta? ChoosePoint(List<SpawnPointMeta> points)
-    {
-        var player = PlayerGO;
-        if (player == null) return null;
-        var at = player.Transform.Position;
-        tempSP.Clear();
-        int best = int.MaxValue;
-        foreach (var p in points)
-        {
-            if (!p.IsValid() || Vector3.Distance(p.pos, at) >= spawnRadius) continue;
-            if (p.CurPriority < best)
-            {
-                best = p.CurPriority;
-                tempSP.Clear();
-            }
-            if (p.CurPriority == best) tempSP.Add(p);
-        }
-        return tempSP.Count == 0 ? null : tempSP[Rng.Range(0, tempSP.Count)];
-    }
+    public SpawnPointMeta? ChoosePoint(List<SpawnPointMeta> points) => SpawnPlacing.ChooseNearPoint(points, tempSP, spawnRadius);
 
     private bool Place(SpawnItem si, SpawnPointMeta point)
     {
@@ -186,29 +168,16 @@ public class ItemSpawner : Component
     }
 
     /// <summary>A placed item was picked: its point waits before it takes another.</summary>
-    public void AddZeroPriority(SpawnPointMeta? point)
-    {
-        if (point == null || zeroPriorityPoints.Contains(point)) return;
-        point.DecPriority();
-        zeroPriorityPoints.Add(point);
-    }
+    public void AddZeroPriority(SpawnPointMeta? point) => SpawnPlacing.MarkPicked(zeroPriorityPoints, point);
 
     /// <summary>Every few seconds: the picked points whose item has left play count towards their reset.</summary>
     private IEnumerator PriorityRecovery()
     {
+        var wait = new WaitSeconds(PriorityRecoveryStep);
         while (true)
         {
-            float reset = CurSpResetPrior;
-            foreach (var p in zeroPriorityPoints)
-            {
-                if (p.IsBusy) continue;
-                p.resetPriorityCooldown += PriorityRecoveryStep;
-                if (p.resetPriorityCooldown < reset) continue;
-                p.resetPriorityCooldown = 0f;
-                p.IncPriority();
-            }
-            zeroPriorityPoints.RemoveAll(p => p.CurPriority == 0);
-            yield return new WaitSeconds(PriorityRecoveryStep);
+            SpawnPlacing.RecoverPriorities(zeroPriorityPoints, PriorityRecoveryStep, CurSpResetPrior);
+            yield return wait;
         }
     }
 

@@ -83,4 +83,53 @@ public static class SpawnPlacing
         free[own] = kind;
         return true;
     }
+
+    /// <summary>
+    /// Among the free, open points closer than <paramref name="radius"/> to the player, one of those of the
+    /// best (lowest) priority, at random; none without a player or an eligible point.
+    /// </summary>
+    public static SpawnPointMeta? ChooseNearPoint(List<SpawnPointMeta> points, List<SpawnPointMeta> scratch, float radius)
+    {
+        var player = Managers.player != null ? Managers.player.playerGO : null;
+        if (player == null) return null;
+        var at = player.Transform.Position;
+        scratch.Clear();
+        int best = int.MaxValue;
+        foreach (var p in points)
+        {
+            if (!p.IsValid() || System.Numerics.Vector3.Distance(p.pos, at) >= radius) continue;
+            if (p.CurPriority < best)
+            {
+                best = p.CurPriority;
+                scratch.Clear();
+            }
+            if (p.CurPriority == best) scratch.Add(p);
+        }
+        return scratch.Count == 0 ? null : scratch[Rng.Range(0, scratch.Count)];
+    }
+
+    /// <summary>A placed item was picked: its point waits (its priority lowered) before it takes another.</summary>
+    public static void MarkPicked(List<SpawnPointMeta> zeroPriorityPoints, SpawnPointMeta? point)
+    {
+        if (point == null || zeroPriorityPoints.Contains(point)) return;
+        point.DecPriority();
+        zeroPriorityPoints.Add(point);
+    }
+
+    /// <summary>
+    /// One recovery pass: each waiting point whose item has left play counts <paramref name="step"/> seconds
+    /// towards <paramref name="reset"/>, and recovers one priority step when it gets there.
+    /// </summary>
+    public static void RecoverPriorities(List<SpawnPointMeta> zeroPriorityPoints, float step, float reset)
+    {
+        foreach (var p in zeroPriorityPoints)
+        {
+            if (p.IsBusy) continue;
+            p.resetPriorityCooldown += step;
+            if (p.resetPriorityCooldown < reset) continue;
+            p.resetPriorityCooldown = 0f;
+            p.IncPriority();
+        }
+        zeroPriorityPoints.RemoveAll(p => p.CurPriority == 0);
+    }
 }

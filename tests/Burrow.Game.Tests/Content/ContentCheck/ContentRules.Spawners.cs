@@ -28,6 +28,8 @@ internal static partial class ContentRules
                 findings.AddRange(Build(s.itemPrefab, group).SelectMany(SnowFaults).Select(f => $"{PathOf(s)}: {f}"));
             foreach (var s in scene.All<SpecialCheeseSpawner>())
                 findings.AddRange(Build(s.cheesePrefab, group).SelectMany(CheeseFaults).Select(f => $"{PathOf(s)}: {f}"));
+            foreach (var s in scene.All<GiftSpawner>())
+                findings.AddRange(Build(s.itemPrefab, group).SelectMany(go => GiftFaults(go)).Select(f => $"{PathOf(s)}: {f}"));
         }
         finally
         {
@@ -52,6 +54,13 @@ internal static partial class ContentRules
         if (item.Type != kind) yield return $"the template makes a {item.Type}";
         if (go.Layer != GameLayers.Of("Item")) yield return "not on layer \"Item\"";
         if (go.GetComponent<ItemSpawnInfo>() == null) yield return "no spawn info on its root";
+    }
+
+    private static IEnumerable<string> GiftFaults(GameObject? go)
+    {
+        var item = go != null ? go.GetComponent<Item>() : null;
+        foreach (var f in ItemFaults<Gift>(go, item != null ? item.Type : ItemType.None)) yield return f;
+        if (item != null && (item.Type & EnumMasks.WifeGifts) == 0) yield return $"a {item.Type} is no gift a wife takes";
     }
 
     private static IEnumerable<string> RuinFaults(GameObject? go, RuinItemType kind)
@@ -104,11 +113,17 @@ internal static partial class ContentRules
                 points.AddRange(si.spawnPointsMeta.Select(p => ($"{PathOf(s)} {si.type}", p.pos)));
         foreach (var s in scene.All<SnowHeapSpawner>())
             points.AddRange(s.SpawnPoints.Select(p => (PathOf(s), p.Transform.Position)));
+        foreach (var s in scene.All<GiftSpawner>())
+            points.AddRange(GiftPoints(s).Select(p => (PathOf(s), p)));
         foreach (var s in scene.All<SpecialCheeseSpawner>())
             points.AddRange(s.cheeseObjs.Where(c => c != null).Select(c => (PathOf(s), c!.Transform.Position)));
         foreach (var (owner, at) in points)
             if (!AuthoredScene.OnNavMesh(at)) yield return $"{owner}: a point at {at} is off the navigation mesh";
     }
+
+    /// <summary>A gift spawner's points: its records once bound, its markers before.</summary>
+    private static IEnumerable<Vector3> GiftPoints(GiftSpawner s)
+        => PointsOf(s.spawnPointsMeta, SpawnPlacing.ChildPoints<SpawnPoint>(s.spawnPointsParent));
 
     private static IEnumerable<Vector3> PointsOf(List<SpawnPointMeta> metas, List<SpawnPoint> markers)
         => metas.Count > 0 ? metas.Select(m => m.pos) : markers.Where(m => m != null).Select(m => m.Transform.Position);

@@ -20,8 +20,9 @@ internal static partial class ContentRules
         foreach (var tp in scene.All<Teleport>())
         {
             string at = AuthoredScene.PathOf(tp.GameObject);
-            // A building site's teleport is no opening: it takes the player through the tunnel just dug.
-            if (tp.GetComponent<ConstructionSite>() == null)
+            // A building site's teleport is no opening: it takes the player through the tunnel just dug; nor
+            // is a wild wife's home tunnel: only winning her takes the mouse through it.
+            if (tp.GetComponent<ConstructionSite>() == null && tp.GetComponentInParent<WifeSpawner>(true) == null)
                 foreach (var f in OnTeleportLayer(tp.GameObject)) yield return $"{at}: {f}";
             if (tp.teleportOut == null)
             {

@@ -19,7 +19,8 @@ namespace Burrow.Engine;
 /// creeps downhill while standing; steeper ground and walls push sideways only, so they cannot be climbed;
 /// a ceiling pushes down. An edge up to <see cref="stepOffset"/> above the capsule's foot, with walkable
 /// ground on top, is stepped onto. A move by zero leaves the capsule where it is (even when something
-/// has been moved into it); it still reports what the capsule touches.</para>
+/// has been moved into it); it still reports what the capsule touches. Where the capsule does not fit (a gap
+/// between two obstacles narrower than it), the part of the move that would wedge it in is not taken.</para>
 /// <para>Contacts. Anything within <see cref="skinWidth"/> of the capsule counts as touched: it sets
 /// <see cref="collisionFlags"/> and is reported, once per collider per move and after the move, to every
 /// <see cref="IControllerHitHandler"/> on the mover's object.</para>
@@ -31,6 +32,8 @@ namespace Burrow.Engine;
 public sealed class CharacterMover : Collider
 {
     private const int MaxPushIterations = 4;
+    /// <summary>Depth left after the push-outs beyond which a piece of a move is not taken.</summary>
+    private const float WedgeTolerance = 0.005f;
     private const int MaxPieces = 4096;
 
     private float _radius = 0.5f;
@@ -197,7 +200,10 @@ public sealed class CharacterMover : Collider
                 var before = c;
                 c += piece;
                 travelled += pieceLength;
-                Resolve(ref c, piece, record: true, travelled, out bool stepBlocked);
+                Resolve(ref c, piece, record: true, travelled, out bool stepBlocked, out float left);
+                // Wedged where the capsule does not fit (between two round obstacles, say): pushing out of
+                // one pushes into the other. Such a piece is not taken, unless it starts out as deep.
+                if (left > WedgeTolerance && left > Deepest(before) + 1e-4f) c = before;
                 if (stepBlocked && _stepOffset > 0f
                     && TryStepUp(before, piece, out var stepped)
                     && Progress(stepped - before, piece) > Progress(c - before, piece) + 1e-5f)
@@ -236,9 +242,10 @@ public sealed class CharacterMover : Collider
     private bool IsGround(Vector3 n) => n.Y >= walkableCos;
 
     /// <summary>Pushes the capsule centred at c out of everything it entered; returns the kinds of surface touched.</summary>
-    private CollisionFlags Resolve(ref Vector3 c, Vector3 piece, bool record, float travelled, out bool stepBlocked)
+    private CollisionFlags Resolve(ref Vector3 c, Vector3 piece, bool record, float travelled, out bool stepBlocked, out float left)
     {
         stepBlocked = false;
+        left = 0f;
         var touched = CollisionFlags.None;
         float reach = _radius + _skinWidth;
         for (int iter = 0; iter < MaxPushIterations; iter++)
@@ -277,9 +284,23 @@ public sealed class CharacterMover : Collider
                 c += push;
                 pushed = true;
             }
-            if (!pushed) break;
+            if (!pushed) return touched;
         }
+        // Every push-out was used: how deep the capsule still is.
+        left = Deepest(c);
         return touched;
+    }
+
+    /// <summary>How far the capsule centred at c reaches into the deepest collider near it (0 when clear).</summary>
+    private float Deepest(Vector3 c)
+    {
+        float deepest = 0f;
+        var a = c - Vector3.UnitY * halfSegment;
+        var b = c + Vector3.UnitY * halfSegment;
+        for (int i = 0; i < near.Count; i++)
+            if (Narrow.CapsuleContact(near[i].shape, a, b, _radius, out float dist, out _, out _))
+                deepest = MathF.Max(deepest, _radius - dist);
+        return deepest;
     }
 
     private CollisionFlags Classify(Vector3 n, Vector3 point, Vector3 topCentre)
@@ -334,11 +355,11 @@ public sealed class CharacterMover : Collider
         }
 
         var probe = raised + across / acrossLength * MathF.Max(acrossLength, _radius + _skinWidth);
-        Resolve(ref probe, across, record: false, 0f, out _);
+        Resolve(ref probe, across, record: false, 0f, out _, out _);
         if (!Land(ref probe, out bool walkable) || !walkable) return false;
 
         var p = raised + piece;
-        Resolve(ref p, across, record: false, 0f, out _);
+        Resolve(ref p, across, record: false, 0f, out _, out _);
         if (!Land(ref p, out _)) return false;
         result = p;
         return true;

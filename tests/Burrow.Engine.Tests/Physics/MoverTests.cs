@@ -325,4 +325,24 @@ public class MoverTests
         public Action<ControllerHit>? Seen;
         public void OnControllerHit(ControllerHit hit) => Seen?.Invoke(hit);
     }
+
+    [Fact]
+    public void Pushed_into_a_gap_narrower_than_itself_the_capsule_stops_short_instead_of_sinking_into_either_side()
+    {
+        using var w = new TestWorld();
+        // A post and a boulder 0.66 apart; the capsule is 0.9 across and is pushed down into the gap.
+        var post = Make.Capsule(new Vector3(-1.82f, -2.07f, 5.95f), 0.8f, 3.41f, name: "post");
+        var boulder = Make.Sphere(new Vector3(-3.41f, -2.21f, 4.33f), 0.81f, name: "boulder");
+        var m = Make.Mover(new Vector3(-0.33f, -1.19f, 3.62f), radius: 0.45f, height: 1.2f);
+        m.Move(new Vector3(-2.12f, -0.86f, 1.88f));
+
+        var c = m.Transform.Position + m.center;
+        float half = m.height / 2f - m.radius;
+        for (int k = 0; k <= 10; k++)
+        {
+            var p = c + Vector3.UnitY * (half * (2f * k / 10f - 1f));
+            Assert.True(Vector3.Distance(p, post.ClosestPoint(p)) >= m.radius - 0.01f, $"inside the post at {p}");
+            Assert.True(Vector3.Distance(p, boulder.ClosestPoint(p)) >= m.radius - 0.01f, $"inside the boulder at {p}");
+        }
+    }
 }

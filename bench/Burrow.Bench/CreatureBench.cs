@@ -61,6 +61,10 @@ public class CreatureBench
         }
         if (Creatures30 == "none") spawner.Enabled = false;
         for (int i = 0; i < 60; i++) runtime.Frame(1f / 60f);
+        // Over a minute of play every creature stops and sets off a few times: what that costs in garbage.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3600; i++) runtime.Frame(1f / 60f);
+        Console.WriteLine($"// {Creatures30}: {(GC.GetAllocatedBytesForCurrentThread() - before) / 3600.0:0} bytes a frame over 3600 frames");
     }
 
     private void Step(Func<bool> done, int maxFrames)

@@ -12,8 +12,9 @@ namespace Burrow.Game;
 /// see-through.
 /// </summary>
 /// <remarks>
-/// A state machine over <see cref="AI_State"/>: each state runs one timed routine, and changing state stops
-/// the running one before the next starts (the dying routine is never replaced). Ticks are 0.1 s (0.2 s
+/// A state machine over <see cref="AI_State"/>: each state runs one timed routine (a patrol's stops run
+/// inside the patrol's), and changing state stops the running one before the next starts (the dying
+/// routine is never replaced). Ticks are 0.1 s (0.2 s
 /// retreating) of game time; the tick counters are 32-bit floats on purpose, so fifty additions of 0.1
 /// stay just below 5 and ten reach just above 1.
 /// </remarks>
@@ -394,21 +395,13 @@ public class AIBrain : Component, IRespawnable
         if (body != null && GameObject.ActiveInHierarchy) stateCor = StartRoutine(body);
     }
 
-    private void StartBody(IEnumerator body)
-    {
-        if (stateCor != null) StopRoutine(stateCor);
-        stateCor = StartRoutine(body);
-    }
-
+    /// <summary>
+    /// Patrolling, with its stops: a stop runs inside the same routine (as a fresh patrol does after it), so
+    /// a creature that wanders and rests allocates nothing.
+    /// </summary>
     private IEnumerator Patrol()
     {
-        if (_navAgent != null)
-        {
-            _navAgent.Speed = patrolSpeed;
-            _navAgent.Acceleration = 2f * patrolSpeed;
-            _navAgent.StoppingDistance = 0f;
-        }
-        bool firstMove = true;
+        bool firstMove = StartPatrolMoves();
         while (true)
         {
             if (isRenderDisabled)
@@ -432,8 +425,24 @@ public class AIBrain : Component, IRespawnable
             {
                 if (!firstMove && Rng.Value < stopChance)
                 {
-                    StartBody(Idle());
-                    yield break;
+                    // The stop: it waits out its time unless it spots the player, then patrols afresh.
+                    float stopTime = Rng.Range(stopTimeMin, stopTimeMax);
+                    float counter = 0f;
+                    if (_navAgent.IsActiveAndEnabled) _navAgent.ResetPath();
+                    while (true)
+                    {
+                        if (isAgressive && IsEnemyDetected())
+                        {
+                            StartChase();
+                            yield break;
+                        }
+                        if (counter >= stopTime) break;
+                        counter += Tick;
+                        SetAnimationSpeed();
+                        yield return stateWait;
+                    }
+                    firstMove = StartPatrolMoves();
+                    continue;
                 }
                 firstMove = false;
                 if (curPatrolZone != null)
@@ -448,27 +457,16 @@ public class AIBrain : Component, IRespawnable
         }
     }
 
-    private IEnumerator Idle()
+    /// <summary>The patrol's pace; the next move after it counts as the first.</summary>
+    private bool StartPatrolMoves()
     {
-        float stopTime = Rng.Range(stopTimeMin, stopTimeMax);
-        float counter = 0f;
-        if (_navAgent != null && _navAgent.IsActiveAndEnabled) _navAgent.ResetPath();
-        while (true)
+        if (_navAgent != null)
         {
-            if (isAgressive && IsEnemyDetected())
-            {
-                StartChase();
-                yield break;
-            }
-            if (counter >= stopTime)
-            {
-                StartBody(Patrol());
-                yield break;
-            }
-            counter += Tick;
-            SetAnimationSpeed();
-            yield return stateWait;
+            _navAgent.Speed = patrolSpeed;
+            _navAgent.Acceleration = 2f * patrolSpeed;
+            _navAgent.StoppingDistance = 0f;
         }
+        return true;
     }
 
     private IEnumerator Pursuit()

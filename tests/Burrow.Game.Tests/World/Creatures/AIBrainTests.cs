@@ -297,4 +297,23 @@ public sealed class AIBrainTests : IDisposable
         Assert.True(world.StepUntil(() => rend.SharedMaterial!.Shader == Shader.Lit, 100));
         Assert.Equal(new Color(0.6f, 0.5f, 0.4f), rend.SharedMaterial!.Color);
     }
+
+    [Fact]
+    public void The_first_move_after_a_spawn_or_a_stop_never_stops_while_a_later_arrival_may()
+    {
+        var brain = CreatureWorld.Creature(AIType.Mouse, new Vector3(0, 0, 20f), Line(), setUp: b =>
+        {
+            b.stopChance = 1f;
+            b.stopTimeMin = b.stopTimeMax = 0.5f;
+        });
+        var agent = brain.GetComponent<NavAgent>()!;
+        world.Step(2);
+        Assert.True(agent.HasPath); // the spawn's first move walks at once
+        Assert.True(world.StepUntil(() => !agent.HasPath, 600));
+        // Arrived: it stops for half a second, then walks again without stopping first.
+        world.Seconds(0.3f);
+        Assert.False(agent.HasPath);
+        Assert.True(world.StepUntil(() => agent.HasPath, 60));
+        Assert.Equal(AIBrain.AI_State.PATROL, brain.cur_state);
+    }
 }

@@ -137,7 +137,7 @@ public class AIBrain : Component, IRespawnable
     private bool PlayerAlive => targetDT != null && !targetDT.IsDead;
 
     /// <summary>Called by the spawner before it activates a placed creature.</summary>
-    public void OnRespawn() => isNeedRespawn = true;
+    public virtual void OnRespawn() => isNeedRespawn = true;
 
     // ---------- set-up ----------
 

@@ -22,8 +22,9 @@ public class RemoteSettingsLoader : Singleton<RemoteSettingsLoader>
     public static event EventHandler<LoadedArgs>? Loaded;
 
     /// <summary>
-    /// The configuration service. When none was given before creation the offline stand-in is used, which
-    /// delivers no configuration, so the designer's values stay.
+    /// The configuration service. When none was given before creation the offline stand-in is used: it
+    /// delivers the data folder's "remote_settings" file, and without one no configuration, so the
+    /// designer's values stay.
     /// </summary>
     public IRemoteConfig? remoteConfig;
     private IRemoteConfig? subscribedTo;
@@ -40,7 +41,7 @@ public class RemoteSettingsLoader : Singleton<RemoteSettingsLoader>
 
     private IEnumerator Load()
     {
-        var config = remoteConfig ??= new LocalRemoteConfig(new Dictionary<string, object>()) { ProvidesConfig = false };
+        var config = remoteConfig ??= RemoteSettingsFile.FromDataFolder();
         bool online = false;
         yield return InternetUtils.CheckConnection(r => online = r);
         if (online)

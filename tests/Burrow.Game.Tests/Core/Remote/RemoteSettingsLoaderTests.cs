@@ -120,4 +120,35 @@ public sealed class RemoteSettingsLoaderTests : IDisposable
         Assert.False(loader.AreSettingsLoaded);
         Assert.Equal(new[] { false }, loaded);
     }
+
+    public static TheoryData<string?, bool, bool, bool> Files => new()
+    {
+        // file text (null: no file), designer value, settings loaded, cheat switch after the fetch
+        { null, true, false, true },
+        { "{ \"allowCheatsInBuild\": true }", false, true, true },
+        { "{ \"allowCheatsInBuild\": false, \"other\": true }", true, true, false },
+        { "{ }", true, true, true },
+        { "{ \"allowCheatsInBuild\": \"yes\" }", false, true, false },
+        { "{ \"allowCheatsInBuild\": tru", false, false, false },
+        { "[ true ]", false, false, false },
+        { "{ \"allowCheatsInBuild\": true, \"pad\": \"" + new string('x', 4096) + "\" }", false, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void The_offline_stand_in_reads_the_data_folders_remote_settings_file(string? text, bool designer, bool settingsLoaded, bool expected)
+    {
+        Online(false);
+        if (text != null) File.WriteAllText(App.PersistentDataPath + RemoteSettingsFile.FileName, text);
+        debug.allowCheatsInBuild = designer;
+        var loader = Create(null);
+        Assert.True(world.Host.StepUntil(() => loader.LoadAttemptEnded, 100));
+
+        Assert.Equal(expected, debug.allowCheatsInBuild);
+        Assert.Equal(settingsLoaded, loader.AreSettingsLoaded);
+        Assert.Equal(new[] { settingsLoaded }, loaded);
+        // A file that cannot be used, or a key that is not a boolean, is reported.
+        bool faulty = text != null && (!settingsLoaded || text.Contains("\"yes\""));
+        Assert.Equal(faulty, world.Messages(LogLevel.Warning).Any(m => m.StartsWith("Remote settings: ")));
+    }
 }

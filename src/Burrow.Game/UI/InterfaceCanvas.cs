@@ -68,6 +68,7 @@ public static class InterfaceCanvas
             ModalFrame(windows[name]);
         UiFactory.Element("Notice Frame", windows[NoticeWindow].Transform).Stretch().GameObject.AddComponent<Image>().Color = Dim;
         FillException(windows[ExceptionWindow]);
+        DeveloperScreens.Fill(windows[MenuWindow], root.Transform);
 
         init.previewWindow = windows[PreviewWindow];
         init.menuWindow = windows[MenuWindow];

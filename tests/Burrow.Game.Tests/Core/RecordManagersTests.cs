@@ -57,7 +57,7 @@ public class RecordManagersTests
         DebugManager.DebugModeChanged += handler;
         try
         {
-            w.Debug.ChangeDebugState(DebugManager.Mode.Development);
+            w.Debug.ChangeDebugState(w.Debug.debugState);
             w.Debug.ChangeDebugState(DebugManager.Mode.PublicTest);
         }
         finally { DebugManager.DebugModeChanged -= handler; }

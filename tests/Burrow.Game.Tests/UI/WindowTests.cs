@@ -219,7 +219,9 @@ public class WindowTests
         w.Step();
         var init = root.GetComponent<UIInitializer>()!;
         Assert.True(init.menuWindow!.IsOpened);
-        Assert.All(root.Transform.Children.Where(c => c.GameObject.Name != InterfaceCanvas.MenuWindow), c => Assert.False(c.GameObject.ActiveSelf));
+        // The log viewer listens from the start, its open button and panel hidden.
+        Assert.All(root.Transform.Children.Where(c => c.GameObject.Name is not (InterfaceCanvas.MenuWindow or DeveloperScreens.LogViewerName)),
+            c => Assert.False(c.GameObject.ActiveSelf));
 
         var settings = root.Transform.Find(InterfaceCanvas.SettingsWindow)!.GameObject.GetComponent<Window>()!;
         var open = init.menuWindow.GetComponentsInChildren<ChangeWindowButton>().Single(b => b.windowToOpen == settings);

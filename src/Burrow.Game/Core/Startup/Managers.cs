@@ -102,5 +102,6 @@ public static class Managers
         service = null!;
         ai = null!;
         debug = null!;
+        DevModeSwitcher.ResetForRun();
     }
 }

@@ -10,6 +10,11 @@ namespace Burrow.Game;
 public static class StartSceneTuning
 {
     public const bool AllowCheatsInBuild = false;
+    /// <summary>
+    /// A build ships in Release mode: even where the remote setting allows cheats, a tester unlocks the
+    /// developer mode on the version label and taps on to Development before the cheats show.
+    /// </summary>
+    public const DebugManager.Mode DebugState = DebugManager.Mode.Release;
 
     public static void Apply(GameObject managersObject)
     {
@@ -64,6 +69,10 @@ public static class StartSceneTuning
         if (ai != null) ai.aggroRanges = LevelTuning.NewAggroRanges();
 
         var debug = managersObject.GetComponentInChildren<DebugManager>(true);
-        if (debug != null) debug.allowCheatsInBuild = AllowCheatsInBuild;
+        if (debug != null)
+        {
+            debug.allowCheatsInBuild = AllowCheatsInBuild;
+            debug.debugState = DebugState;
+        }
     }
 }

@@ -58,8 +58,9 @@ public static class SceneMusic
         using var _ = Runtime.Current.SuspendLifecycle();
         var music = soundObject.AddComponent<BackgroundMusic>();
         music.windowGame = gameWindow;
-        music.forestSummerClip = new AudioClipVolume(SoundBank.MainThemeForest, 0.35f);
-        music.houseClip = new AudioClipVolume(SoundBank.MainThemeHouse, 0.35f);
+        // Full volume: their loudness is in the samples, so the burrow's lowering restores to this.
+        music.forestSummerClip = new AudioClipVolume(SoundBank.MainThemeForest, 1f);
+        music.houseClip = new AudioClipVolume(SoundBank.MainThemeHouse, 1f);
         return music;
     }
 }

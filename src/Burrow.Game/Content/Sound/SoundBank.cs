@@ -11,13 +11,18 @@ public static class SoundBank
 {
     public const int SampleRate = 22050;
 
-    private static readonly Lazy<AudioClip> mainForest = new(() => Piece("Main Theme Forest", 57, 84f, seed: 11, bars: 4, brightness: 0.5f));
-    private static readonly Lazy<AudioClip> mainHouse = new(() => Piece("Main Theme House", 53, 76f, seed: 23, bars: 4, brightness: 0.4f));
+    // The main themes play at full volume on the camera (the burrow lowers that volume and later restores
+    // full), so their quietness under the scene's music lies in the samples.
+    public const float MainThemeLevel = 0.35f;
+    private static readonly Lazy<AudioClip> mainForest = new(() => Piece("Main Theme Forest", 57, 84f, seed: 11, bars: 4, brightness: 0.5f, MainThemeLevel));
+    private static readonly Lazy<AudioClip> mainHouse = new(() => Piece("Main Theme House", 53, 76f, seed: 23, bars: 4, brightness: 0.4f, MainThemeLevel));
     private static readonly Lazy<AudioClip> forestMelody = new(() => Piece("Forest Melody", 62, 96f, seed: 37, bars: 4, brightness: 0.8f));
     private static readonly Lazy<AudioClip> houseMelody = new(() => Piece("House Melody", 60, 88f, seed: 41, bars: 4, brightness: 0.65f));
     private static readonly Lazy<AudioClip> forestAmbience = new(() => Ambience("Forest Ambience", 6f, 53));
     private static readonly Lazy<AudioClip> click = new(() => Click("Interface Click"));
     private static readonly Lazy<AudioClip> goldChime = new(() => Chime("Gold Chime"));
+    private static readonly Lazy<AudioClip> newQuestChime = new(() => Chime("New Quest Chime", [72, 79], 0.14f, 0.18f));
+    private static readonly Lazy<AudioClip> questCompleteChime = new(() => Chime("Quest Complete Chime", [72, 76, 79, 84, 88], 0.11f, 0.22f));
     private static readonly Lazy<AudioClip> depositDrop = new(() => Drop("Deposit Drop"));
 
     /// <summary>The main theme while the player is in the forest.</summary>
@@ -30,6 +35,10 @@ public static class SoundBank
     public static AudioClip UiClick => click.Value;
     /// <summary>A bright rising arpeggio for a golden cheese taken.</summary>
     public static AudioClip GoldChime => goldChime.Value;
+    /// <summary>Two soft bell notes, a fifth apart: a new quest.</summary>
+    public static AudioClip NewQuestChime => newQuestChime.Value;
+    /// <summary>Five bell notes up a major chord to the octave above: a quest done.</summary>
+    public static AudioClip QuestCompleteChime => questCompleteChime.Value;
     /// <summary>Something laid on a storage heap.</summary>
     public static AudioClip DepositDrop => depositDrop.Value;
 
@@ -42,7 +51,7 @@ public static class SoundBank
     private static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
     /// <summary>A loop of <paramref name="bars"/> bars of four beats: a held chord per bar and a walking pentatonic tune.</summary>
-    private static AudioClip Piece(string name, int key, float bpm, int seed, int bars, float brightness)
+    private static AudioClip Piece(string name, int key, float bpm, int seed, int bars, float brightness, float level = 1f)
     {
         float beat = 60f / bpm;
         int length = (int)(bars * 4 * beat * SampleRate);
@@ -75,7 +84,7 @@ public static class SoundBank
             }
             else Voice(s, t, beat * 0.95f, Hz(midi), 0.17f, attack: 0.02f, harmonics: 4, brightness);
         }
-        return Finish(name, s);
+        return Finish(name, s, level);
     }
 
     /// <summary>Adds one note: a sum of harmonics with a soft attack and an exponential fall to silence by its end.</summary>
@@ -135,12 +144,15 @@ public static class SoundBank
     }
 
     /// <summary>Four bell notes climbing a major chord, each ringing on under the next: about a second.</summary>
-    private static AudioClip Chime(string name)
+    private static AudioClip Chime(string name) => Chime(name, [76, 80, 83, 88], 0.09f, 0.25f);
+
+    /// <summary>Bell notes struck <paramref name="step"/> seconds apart, each ringing on to the end.</summary>
+    private static AudioClip Chime(string name, int[] notes, float step, float amp)
     {
-        var s = new float[(int)(1.1f * SampleRate)];
-        int[] notes = { 76, 80, 83, 88 };
+        float length = 1.1f + step * (notes.Length - 1);
+        var s = new float[(int)(length * SampleRate)];
         for (int i = 0; i < notes.Length; i++)
-            Voice(s, i * 0.09f, 1.1f - i * 0.09f, Hz(notes[i]), 0.25f, attack: 0.004f, harmonics: 3, 0.35f);
+            Voice(s, i * step, length - i * step, Hz(notes[i]), amp, attack: 0.004f, harmonics: 3, 0.35f);
         return Finish(name, s);
     }
 
@@ -163,12 +175,15 @@ public static class SoundBank
         return Finish(name, s);
     }
 
-    /// <summary>Scales to a safe peak and fades the first and last few milliseconds, so loops meet at silence.</summary>
-    internal static AudioClip Finish(string name, float[] s)
+    /// <summary>
+    /// Scales to a safe peak, then to <paramref name="level"/>, and fades the first and last few
+    /// milliseconds, so loops meet at silence.
+    /// </summary>
+    internal static AudioClip Finish(string name, float[] s, float level = 1f)
     {
         float peak = 0f;
         foreach (float v in s) peak = Math.Max(peak, Math.Abs(v));
-        float gain = peak > 0.85f ? 0.85f / peak : 1f;
+        float gain = (peak > 0.85f ? 0.85f / peak : 1f) * level;
         int edge = Math.Min(s.Length / 4, SampleRate / 100);
         for (int n = 0; n < s.Length; n++)
         {

@@ -9,12 +9,15 @@ namespace Burrow.Game.Content;
 /// levelling, the picker (it carries on the "CarryPoint" child what the reach volume reports on layer
 /// "Item"), the eater (satiety and thirst; it hears the picker's item events), the bite and the fight
 /// list, movement, the slope tilt, the two builders (they hear the "Scaner" child), the sleeper, the warm
-/// body (heat and snow on the body), the digger, the ruiner, the explorer, the hiding component and the
-/// golden-cheese user, and last the brain, which starts the others when it first runs.
+/// body (heat and snow on the body), the digger, the ruiner, the explorer, the hiding component, the
+/// golden-cheese user, the wife and child keepers and the family controller, the skin (after the warm body,
+/// so the worn skin is the body's material), the burrow's music volume and the quest chimes, and last the
+/// brain, which starts the others when it first runs.
 /// Children: the ground-ray origin, the carrying point (it follows the mouth on the body's "Head" bone),
 /// the scanning volume, the camera anchor with the camera, and the visible body; the anchor, camera and
 /// body detach themselves when first enabled, so every lookup made at "Init" (the first animation
-/// controller, the carried item) is made before or without them.
+/// controller, the carried item) is made before or without them, and the body's renderer, halo, music
+/// source and quest source are set here.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -141,6 +144,9 @@ public static class PlayerTemplate
         root.AddComponent<PlayerWifeKeeper>();
         root.AddComponent<PlayerChildKeeper>();
         var family = root.AddComponent<PlayerFamilyController>();
+        var skin = root.AddComponent<PlayerSkin>();
+        var audio = root.AddComponent<PlayerAudio>();
+        var quest = root.AddComponent<PlayerQuest>();
         var brain = root.AddComponent<PlayerBrain>();
 
         // The visible body detaches itself when first enabled, so the animation controller stays on the
@@ -152,6 +158,7 @@ public static class PlayerTemplate
         animator.Controller = MouseAnimation.Controller;
         animator.RigRoot = body.Transform;
         WarmBody(warmBody, body);
+        Skin(skin, body);
         CheeseUser(cheeseUser, root.Transform);
         var mouth = new GameObject("Mouth", body.Transform.Find("Body")!.Find("Head"));
         mouth.Transform.LocalPosition = new Vector3(0, -0.06f, 0.34f);
@@ -179,8 +186,13 @@ public static class PlayerTemplate
         cam.NearClip = 0.1f;
         cam.FarClip = 420f;
         // The main theme plays on the camera; one-shot interface sounds on its first child.
-        camGo.AddComponent<AudioSource>().Loop = true;
-        new GameObject("UISound", camGo.Transform).AddComponent<AudioSource>();
+        var theme = camGo.AddComponent<AudioSource>();
+        theme.Loop = true;
+        var oneShots = new GameObject("UISound", camGo.Transform).AddComponent<AudioSource>();
+        audio.musicSource = theme;
+        audio.myTeleporter = teleporter;
+        audio.forestHoleVolume = ForestHoleMusicVolume;
+        Quest(quest, oneShots, root.Transform);
         var follow = camGo.AddComponent<PlayerCamera>();
         follow.playerTeleporter = teleporter;
         follow.playerCameraPos = anchorPos;
@@ -204,6 +216,49 @@ public static class PlayerTemplate
         family.drinkPos = drinkPos.Transform;
         family.wifeFollower = FamilyTemplates.Wife(root);
         family.childFollower = FamilyTemplates.Child(root);
+    }
+
+    /// <summary>The main theme's volume in the forest burrow's rooms (full outside).</summary>
+    public const float ForestHoleMusicVolume = 0.4f;
+
+    /// <summary>The eight skins on the body, and the ghost's halo riding above the head.</summary>
+    private static void Skin(PlayerSkin skin, GameObject body)
+    {
+        skin.meshRend = body.GetComponent<SkinnedMeshRenderer>();
+        skin.skinMaterials = Art.SkinMaterials.ToList();
+        var halo = new GameObject("GhostHalo", body.Transform.Find("Body")!.Find("Head"));
+        halo.Transform.LocalPosition = new Vector3(0, 0.42f, 0.02f);
+        halo.Transform.LocalRotation = MathX.Euler(-8f, 0f, 0f);
+        var r = halo.AddComponent<MeshRenderer>();
+        r.Mesh = Art.HaloMesh();
+        r.SharedMaterial = Art.GhostHalo;
+        halo.SetActive(false);
+        skin.ghostHalo = halo;
+    }
+
+    /// <summary>The quest chimes on the camera's one-shot source, and a golden shower for a quest done.</summary>
+    private static void Quest(PlayerQuest quest, AudioSource source, Transform player)
+    {
+        quest.audioSource = source;
+        quest.newQuestSound = new AudioClipVolume(SoundBank.NewQuestChime, 0.7f);
+        quest.completeQuestSound = new AudioClipVolume(SoundBank.QuestCompleteChime, 0.8f);
+        var go = new GameObject("QuestEffect", player);
+        go.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
+        var fx = go.AddComponent<ParticleEffect>();
+        fx.Duration = 1.2f;
+        fx.Bursts.Add((0f, 60));
+        fx.Bursts.Add((0.3f, 30));
+        fx.Lifetime = 1.4f;
+        fx.Speed = 1.6f;
+        fx.Gravity = 2.5f; // falls around the mouse like golden confetti
+        fx.Shape = ParticleShape.Cone;
+        fx.ConeAngle = 70f;
+        fx.ShapeRadius = 0.8f;
+        fx.StartSize = 0.14f;
+        fx.EndSize = 0.05f;
+        fx.StartColor = new Color(1f, 0.8f, 0.2f, 1f);
+        fx.EndColor = new Color(1f, 0.93f, 0.55f, 0f);
+        quest.questParticle = fx;
     }
 
     /// <summary>A golden burst rising around the mouse, played at each level-up.</summary>

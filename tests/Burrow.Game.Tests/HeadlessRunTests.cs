@@ -52,7 +52,7 @@ public class HeadlessRunTests
             new HeadlessHost(second).Run(GameContent.StartScene, GameContent.StartScene, 5);
             Assert.Contains("LoadSaveManager: Loaded from local  (MainFile)", world.Messages(LogLevel.Info));
             // Only the player components that do not exist yet are reported.
-            Assert.All(world.Errors, e => Assert.StartsWith("Null ref: PlayerBrain ", e));
+            Assert.All(world.Errors, e => Assert.True(StillToCome.IsExpected(e), e));
         }
         finally
         {

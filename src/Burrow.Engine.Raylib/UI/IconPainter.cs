@@ -38,6 +38,7 @@ public sealed partial class IconPainter : IDisposable
     /// <summary>Paints the sprites of the registry and records each one's place in the atlas.</summary>
     public void PaintAll()
     {
+        PaintedVersion = Sprites.Version;
         var sprites = Sprites.All;
         // Shelf layout in registry order.
         int x = Gap, y = Gap, rowH = 0;
@@ -60,13 +61,33 @@ public sealed partial class IconPainter : IDisposable
                 canvas.Save();
                 canvas.Translate(px, py);
                 canvas.ClipRect(new SKRect(0, 0, s.Width, s.Height));
-                Paint(canvas, s);
+                if (s.Pixels is { } own) PaintPixels(canvas, s, own);
+                else Paint(canvas, s);
                 canvas.Restore();
                 s.AtlasRect = new Rect(px, py, s.Width, s.Height);
                 if (s.Name == UiIcons.White) WhiteRect = new Rect(px + 2, py + 2, s.Width - 4, s.Height - 4);
             }
         }
         Pixels = Unpremultiply(bmp);
+    }
+
+    /// <summary>The registry version the atlas was last painted from.</summary>
+    public int PaintedVersion { get; private set; } = -1;
+
+    private static void PaintPixels(SKCanvas canvas, Sprite s, byte[] rgba)
+    {
+        var info = new SKImageInfo(s.Width, s.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(info, rgba);
+        if (image != null) canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    /// <summary>Paints again and replaces the GPU copy (after sprites were added).</summary>
+    public void Repaint()
+    {
+        bool had = hasTexture;
+        Dispose();
+        PaintAll();
+        if (had) Upload();
     }
 
     private static int NextPow2(int v)

@@ -49,6 +49,7 @@ public sealed class UiRenderer : IDisposable
 
     private void EnsureUploaded()
     {
+        if (icons.PaintedVersion != Sprites.Version) icons.Repaint();
         if (!uploaded)
         {
             glyphs.Prewarm(PrewarmPixels);

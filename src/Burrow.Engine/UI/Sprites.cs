@@ -10,6 +10,13 @@ public static class Sprites
     private static readonly List<Sprite> ordered = new();
     private static readonly HashSet<string> warned = new();
     private static readonly object gate = new();
+    private static int version;
+
+    /// <summary>Grows with every registration, so a renderer knows to paint its atlas again.</summary>
+    public static int Version
+    {
+        get { lock (gate) return version; }
+    }
 
     static Sprites()
     {
@@ -29,6 +36,7 @@ public static class Sprites
             if (byName.TryGetValue(sprite.Name, out var old)) ordered.Remove(old);
             byName[sprite.Name] = sprite;
             ordered.Add(sprite);
+            version++;
             return sprite;
         }
     }

@@ -11,10 +11,10 @@ namespace Burrow.Game;
 /// <remarks>
 /// The order of the windows below is the order of the initialisation pass (<see cref="UIInitializer"/>
 /// calls <c>OnInitializeUI</c> depth first in this order), and the drawing order (later on top):
-/// menu, game, help pages, notice, family resources, build, repair, make-child, shop, settings,
+/// menu, game, map, help pages, notice, family resources, build, repair, make-child, shop, settings,
 /// advertisement, the title card, exception. Interface components that must subscribe before others go earlier.
 /// </remarks>
-public static class InterfaceCanvas
+public static partial class InterfaceCanvas
 {
     public const string CanvasName = "Interface";
     public static readonly Vector2 ReferenceResolution = new(1280, 720);
@@ -36,7 +36,7 @@ public static class InterfaceCanvas
     /// <summary>Window names in canvas order, with whether opening them pauses game time.</summary>
     public static readonly (string name, bool pauses)[] Windows =
     {
-        (MenuWindow, true), (GameWindow, false), (HelpWindow, true), (NoticeWindow, true),
+        (MenuWindow, true), (GameWindow, false), (MapWindow, true), (HelpWindow, true), (NoticeWindow, true),
         (FamilyResourcesWindow, true), (BuildWindow, true), (RepairWindow, true), (MakeChildWindow, true),
         (ShopWindow, true), (SettingsWindow, true), (AdWindow, true), (PreviewWindow, true), (ExceptionWindow, true),
     };
@@ -63,9 +63,11 @@ public static class InterfaceCanvas
         }
 
         MenuScreens.Fill(windows, init, clickSound);
-        FillGame(windows[GameWindow], windows[MenuWindow], clickSound);
-        foreach (var name in new[] { FamilyResourcesWindow, BuildWindow, RepairWindow, MakeChildWindow })
-            ModalFrame(windows[name]);
+        FillGame(windows, clickSound);
+        ModalFrame(windows[FamilyResourcesWindow]);
+        // Until they are filled, the building, repair and make-child frames lead back to the game window.
+        foreach (var name in new[] { BuildWindow, RepairWindow, MakeChildWindow })
+            ModalFrame(windows[name], back: windows[GameWindow], clickSound: clickSound);
         UiFactory.Element("Notice Frame", windows[NoticeWindow].Transform).Stretch().GameObject.AddComponent<Image>().Color = Dim;
         FillException(windows[ExceptionWindow]);
         DeveloperScreens.Fill(windows[MenuWindow], root.Transform);
@@ -77,13 +79,25 @@ public static class InterfaceCanvas
         return root;
     }
 
-    /// <summary>A dimmed backdrop, a centred panel ("Frame") and a close button that returns to the window it came from.</summary>
-    internal static RectTransform ModalFrame(Window w, Vector2? size = null)
+    /// <summary>
+    /// A dimmed backdrop, a centred panel ("Frame") and a close button that returns to the window it came
+    /// from, or, given <paramref name="back"/>, opens that window (for frames opened without a way back).
+    /// </summary>
+    internal static RectTransform ModalFrame(Window w, Vector2? size = null, Window? back = null, IUiClickSound? clickSound = null)
     {
         UiFactory.Image("Backdrop", w.Transform, null, Dim).RectTransform.Stretch();
         var frame = UiFactory.Image("Frame", w.Transform, UiIcons.Panel, Parchment, ImageType.Sliced).RectTransform;
         frame.SizeDelta = size ?? new Vector2(900, 560);
         var close = IconButton("Close Button", frame.Transform, "button.close", new Vector2(1, 1), new Vector2(-12, -12), 64);
+        if (back != null)
+        {
+            var change = close.GameObject.AddComponent<WindowChangeButton>();
+            change.windowToOpen = back;
+            change.windowToClose = w;
+            change.UISound = clickSound;
+            close.Clicked += change.ChangeWindow;
+            return frame;
+        }
         var closer = close.GameObject.AddComponent<CloseWindowButton>();
         closer.windowToClose = w;
         closer.openCallback = true;
@@ -91,14 +105,12 @@ public static class InterfaceCanvas
         return frame;
     }
 
-    private static void FillGame(Window game, Window menu, IUiClickSound? clickSound)
+    private static void FillGame(Dictionary<string, Window> windows, IUiClickSound? clickSound)
     {
+        var game = windows[GameWindow];
+        var menu = windows[MenuWindow];
         DamageFrame(game.Transform);
-        var column = UiFactory.Element("Bars", game.Transform);
-        column.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(108, -18), new Vector2(300, 3 * BarRow));
-        column.GameObject.AddComponent<HealthBar>().bar = Bar("Health Bar", column.Transform, 0, "need.health", Color.FromHex("#d9483b"));
-        column.GameObject.AddComponent<SatietyBar>().bar = Bar("Satiety Bar", column.Transform, 1, "need.satiety", Color.FromHex("#e89a2c"));
-        column.GameObject.AddComponent<ExpBar>().bar = Bar("Exp Bar", column.Transform, 2, "need.exp", Color.FromHex("#4f9fd9"));
+        FillHud(new GameLinks(game, menu, windows[MapWindow], windows[BuildWindow], windows[RepairWindow], windows[MakeChildWindow], clickSound));
         var pause = IconButton("Pause Button", game.Transform, "button.pause", Vector2.One, new Vector2(-16, -16), 80);
         var p = pause.GameObject.AddComponent<PauseButton>();
         pause.Clicked += p.Pause;
@@ -128,10 +140,10 @@ public static class InterfaceCanvas
     private const float BarRow = 38f;
 
     /// <summary>One row of the bar column: an icon, then a dark track holding the change band and the fill.</summary>
-    private static Brindle.UI_Bar Bar(string name, Transform column, int row, string icon, Color fillColor)
+    private static Brindle.UI_Bar Bar(string name, Transform column, string icon, Color fillColor)
     {
         var main = UiFactory.Element(name, column);
-        main.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 1), new Vector2(0, -row * BarRow), new Vector2(0, BarRow - 6));
+        main.SizeDelta = new Vector2(320, BarRow - 6);
         var ic = UiFactory.Image("Icon", main.Transform, icon);
         ic.RaycastTarget = false;
         ic.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(BarRow - 2));

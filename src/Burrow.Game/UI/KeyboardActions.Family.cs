@@ -2,8 +2,9 @@ using Burrow.Engine;
 
 namespace Burrow.Game;
 
-// The family's keys, standing in for the family buttons until they are on screen: each sets its button's
-// flag only while that button would show (its player predicate holds).
+// The family's keys press the family's buttons, as a click would (only while a button is shown). 3 stands
+// for the make-child window's confirm button, which is not on screen yet: it sets its flag while a child
+// could be made.
 public partial class KeyboardActions
 {
     public Key getWifeKey = Key.Alpha1;
@@ -20,16 +21,16 @@ public partial class KeyboardActions
 
     private void FamilyKeys()
     {
-        if (Input.GetKeyDown(getWifeKey) && PlayerHas<PlayerWifeKeeper>(w => w.IsCanGetWife())) Brindle.Input.isGetWifePressed = true;
-        if (Input.GetKeyDown(giveGiftKey) && PlayerHas<PlayerWifeKeeper>(w => w.CanGiveGift())) Brindle.Input.isGiveGiftPressed = true;
+        if (Input.GetKeyDown(getWifeKey)) Press<GetWifeButton>();
+        if (Input.GetKeyDown(giveGiftKey)) Press<GiveGiftButton>();
         if (Input.GetKeyDown(makeChildKey) && PlayerHas<PlayerChildKeeper>(c => c.CanMakeChild())) Brindle.Input.isMakeChildPressed = true;
-        if (Input.GetKeyDown(giveFoodKey) && PlayerHas<PlayerChildKeeper>(c => c.CanGiveFood())) Brindle.Input.isGiveFoodPressed = true;
-        if (Input.GetKeyDown(summonWifeKey) && PlayerHas<PlayerFamilyController>(f => f.CanSummonWife())) Brindle.Input.isSummonWifePressed = true;
-        if (Input.GetKeyDown(summonChildKey) && PlayerHas<PlayerFamilyController>(f => f.CanSummonChild())) Brindle.Input.isSummonChildPressed = true;
-        if (Input.GetKeyDown(makeEatKey) && PlayerHas<PlayerFamilyController>(f => f.CanMakeEat())) Brindle.Input.isMakeEatPressed = true;
-        if (Input.GetKeyDown(makeDrinkKey) && PlayerHas<PlayerFamilyController>(f => f.CanMakeDrink())) Brindle.Input.isMakeDrinkPressed = true;
-        if (Input.GetKeyDown(makeRuinKey) && PlayerHas<PlayerFamilyController>(f => f.CanMakeRuin())) Brindle.Input.isMakeRuinPressed = true;
-        if (Input.GetKeyDown(unsummonKey) && PlayerHas<PlayerFamilyController>(f => f.CanUnsummon())) Brindle.Input.isUnsummonPressed = true;
-        if (Input.GetKeyDown(summonFamilyKey) && PlayerHas<PlayerWifeKeeper>(w => w.CanSummonFamilyInHole())) Brindle.Input.isSummonFamilyPressed = true;
+        if (Input.GetKeyDown(giveFoodKey)) Press<MakeChildEatButton>();
+        if (Input.GetKeyDown(summonWifeKey)) Press<SummonWifeButton>();
+        if (Input.GetKeyDown(summonChildKey)) Press<SummonChildButton>();
+        if (Input.GetKeyDown(makeEatKey)) Press<FamilyEatButton>();
+        if (Input.GetKeyDown(makeDrinkKey)) Press<FamilyDrinkButton>();
+        if (Input.GetKeyDown(makeRuinKey)) Press<FamilyRuinButton>();
+        if (Input.GetKeyDown(unsummonKey)) Press<UnsummonButton>();
+        if (Input.GetKeyDown(summonFamilyKey)) Press<SummonFamilyButton>();
     }
 }

@@ -1,13 +1,14 @@
 using Burrow.Engine;
+using Burrow.Engine.UI;
 
 namespace Burrow.Game;
 
 /// <summary>
-/// Keyboard stand-ins for the context buttons and window buttons that are not on screen yet: T uses the
-/// teleport the mouse stands at, G changes the scene at a scene-change spot, Q drinks at water, X wrecks
-/// the ruin item in reach, C digs the snow heap in reach, Z sleeps in the nest, B builds at a building
-/// site, N builds or upgrades the bedroom nest and K repairs it. Like the buttons, they only set the hub's
-/// flags, and all but the first three only while the button they stand for could be pressed.
+/// Keyboard shortcuts of the game screen's context buttons: T teleports, G changes the scene, Q drinks,
+/// X wrecks, C digs and Z sleeps. Each presses its button as a click would, so only while the button is
+/// shown and clickable (not while the menu or another window covers the game screen). B, N and K stand
+/// for the building and repair windows' confirm buttons, which are not on screen yet: they set the hub's
+/// flags, and only while the step they stand for could be taken.
 /// </summary>
 public partial class KeyboardActions : Component
 {
@@ -21,20 +22,37 @@ public partial class KeyboardActions : Component
     public Key nestUpgradeKey = Key.N;
     public Key nestRepairKey = Key.K;
 
+    private GameObject? canvas;
+
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(teleportKey)) Brindle.Input.isTeleportPressed = true;
-        if (Input.GetKeyDown(sceneChangeKey)) Brindle.Input.isSceneChangePressed = true;
-        if (Input.GetKeyDown(drinkKey)) Brindle.Input.isDrinkPressed = true;
-        if (Input.GetKeyDown(ruinKey) && PlayerHas<PlayerRuiner>(r => r.CanRuin())) Brindle.Input.isRuinPressed = true;
-        if (Input.GetKeyDown(diggKey) && PlayerHas<PlayerDigger>(d => d.CanDigg())) Brindle.Input.isDiggPressed = true;
-        // The sleep button is clickable only while the nest's sleep offer holds.
-        if (Input.GetKeyDown(sleepKey) && PlayerHas<PlayerSleeper>(s => s.CanSleepInNest)) Brindle.Input.isSleepPressed = true;
+        if (Input.GetKeyDown(teleportKey)) Press<TeleportButton>();
+        if (Input.GetKeyDown(sceneChangeKey)) Press<SceneChangeGroup>();
+        if (Input.GetKeyDown(drinkKey)) Press<DrinkButton>();
+        if (Input.GetKeyDown(ruinKey)) Press<RuinButton>();
+        if (Input.GetKeyDown(diggKey)) Press<DiggButton>();
+        if (Input.GetKeyDown(sleepKey)) Press<SleepButton>();
         // The build and repair windows' confirm buttons are interactive only while the step can be taken.
         if (Input.GetKeyDown(upgradeKey) && PlayerHas<PlayerHoleBuilder>(b => b.IsCanUpgrade())) Brindle.Input.isUpgradePressed = true;
         if (Input.GetKeyDown(nestUpgradeKey) && PlayerHas<PlayerNestBuilder>(b => b.IsCanUpgrade())) Brindle.Input.isNestUpgradePressed = true;
         if (Input.GetKeyDown(nestRepairKey) && PlayerHas<PlayerNestBuilder>(b => b.IsCanRepair())) Brindle.Input.isNestRepairPressed = true;
         FamilyKeys();
+    }
+
+    /// <summary>Clicks the button of the game screen's control <typeparamref name="T"/> (nothing while it is hidden or locked).</summary>
+    public bool Press<T>() where T : Component
+    {
+        var button = ButtonOf<T>();
+        if (button == null || !button.IsInteractable()) return false;
+        button.Click();
+        return true;
+    }
+
+    private Button? ButtonOf<T>() where T : Component
+    {
+        if (canvas == null) canvas = GameObject.Find(InterfaceCanvas.CanvasName);
+        var control = canvas != null ? canvas.GetComponentInChildren<T>(includeInactive: true) : null;
+        return control != null ? control.GetComponentInChildren<Button>(includeInactive: true) : null;
     }
 
     private static bool PlayerHas<T>(Func<T, bool> condition) where T : Component

@@ -413,6 +413,7 @@ public static class MenuScreens
         foreach (var p in canvas.GetComponentsInChildren<VolumePanel>(true)) p.volumeSetting = settingsHolder.GetComponent<VolumeSetting>();
         foreach (var p in canvas.GetComponentsInChildren<UISizePanel>(true)) p.sizeSetting = uiSize;
         foreach (var p in canvas.GetComponentsInChildren<JoystickTypePanel>(true)) p.joystickSetting = settingsHolder.GetComponent<JoystickSetting>();
+        foreach (var p in canvas.GetComponentsInChildren<JoystickPanel>(true)) p.joystickSetting = settingsHolder.GetComponent<JoystickSetting>();
         foreach (var p in canvas.GetComponentsInChildren<LanguagePanel>(true)) p.languageSetting = settingsHolder.GetComponent<LanguageSetting>();
         foreach (var p in canvas.GetComponentsInChildren<MusicPanel>(true)) p.musicSetting = settingsHolder.GetComponent<MusicSetting>();
     }

@@ -98,3 +98,15 @@ public interface IHelpPages
     Window? HelpWindow { get; }
     void OpenPanel(InfoUnitChain page);
 }
+
+/// <summary>The building window's panel, filled for a site before the window opens.</summary>
+public interface IBuildingPanel
+{
+    void SetupBuildingPanel(ConstructionSite? site);
+}
+
+/// <summary>The repair window's panel, filled for a site before the window opens.</summary>
+public interface IRepairPanel
+{
+    void SetupRepairPanel(RepairSite? site);
+}

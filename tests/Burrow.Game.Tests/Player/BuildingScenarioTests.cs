@@ -64,7 +64,7 @@ public class BuildingScenarioTests
         // Tired at 20, Z sleeps in the sound nest: +70, and the sleep wears the nest by 5.
         Press(world, Key.Z);
         Assert.Equal(LocationType.ForestHole_Bedroom, Managers.player.curLocation);
-        Managers.player.curCheerfulPercent = 0.2f;
+        sleeper.CheerfulChange(20f - sleeper.CurCheerful);
         Press(world, Key.Z);
         Assert.InRange(sleeper.CurCheerful, 89.6f, 90f);
         Assert.Equal(95f, NestDurability);

@@ -132,6 +132,6 @@ public class PlayerSpawnerTests
         Assert.Equal(Outside.Z, player.Transform.Position.Z, 2);
         Assert.Equal(1, w.M.QuestEvents.Count(e => e.type == QuestEventType.ChangeLocation)); // not moved again
         Assert.DoesNotContain(w.M.LogLines, l => l.Level == LogLevel.Exception);
-        Assert.All(w.Errors, e => Assert.StartsWith("Null ref: PlayerBrain ", e)); // later players' parts
+        Assert.All(w.Errors, e => Assert.True(StillToCome.IsExpected(e), e)); // later players' parts
     }
 }

@@ -198,6 +198,6 @@ public class QuestScenarioTests
 
         Assert.DoesNotContain(world.LogLines, l => l.Level == LogLevel.Exception);
         // Only the new game's missing save and the player components still to come are reported.
-        Assert.All(world.Errors, e => Assert.True(e == "save not found" || e.StartsWith("Null ref: PlayerBrain "), e));
+        Assert.All(world.Errors, e => Assert.True(e == "save not found" || StillToCome.IsExpected(e), e));
     }
 }

@@ -54,8 +54,10 @@ internal static class StorageRoom
                 var outward = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
                 var heap = Heap(kinds[i], capacity[kinds[i]], center + outward * HeapRing, levelGO.Transform, PieceScale * bed / MaxBedRadius);
                 Art.HeapBed(kinds[i], heap.Transform.Position, bed, MathF.Atan2(outward.X, outward.Z) * MathX.Rad2Deg, heap.Transform);
+                StorageCounters.Heap(heap, heap.Transform.Position, food: heap.itemToEat != null);
             }
         }
+        StorageCounters.Room(storage, center);
         return storage;
     }
 

@@ -124,6 +124,22 @@ public static class FamilyTemplates
         return go;
     }
 
+    /// <summary>Over the name: a heart from afar, the gift she wants up close.</summary>
+    private static void WifeIcon(WildWife wild)
+    {
+        var canvas = UiFactory.WorldCanvas("Wife Icon", new Vector2(80f, 80f), 0.01f, wild.Transform);
+        canvas.Transform.LocalPosition = new Vector3(0, WildWifeNameHeight + 0.75f, 0);
+        var icon = canvas.GameObject.AddComponent<WildWifeIcon>();
+        icon.myWifeObj = wild;
+        var love = UiFactory.Image("Love", canvas.Transform, "marker.heart");
+        love.RectTransform.Stretch();
+        var gift = UiFactory.Image("Gift", canvas.Transform, "action.gift");
+        gift.RectTransform.Stretch();
+        gift.GameObject.SetActive(false);
+        icon.loveObj = love.GameObject;
+        icon.giftObj = gift.GameObject;
+    }
+
     /// <summary>
     /// A wild wife at her home: the home object holds her tunnel (a teleport without trigger, taken only by
     /// winning her) to <paramref name="bedroomExit"/>; she stands on the "Spot" below it, facing out.
@@ -154,6 +170,7 @@ public static class FamilyTemplates
         text.Outline = new Color(0, 0, 0, 0.7f);
         text.RectTransform.Stretch();
         wild.canvasObj = canvas.GameObject;
+        WifeIcon(wild);
         return wild;
     }
 }

@@ -6,7 +6,7 @@ namespace Burrow.Game;
 /// The family's lasting state: wife and child, where the family lives, the love both have collected, the
 /// child's wish of the moment and growth record, and the rules for winning a wife and making a child.
 /// </summary>
-public class FamilyManager : Component
+public class FamilyManager : Component, IDataLoadState
 {
     /// <summary>The saved fields, in the order the save file lists them.</summary>
     public static readonly IReadOnlyList<string> SaveKeys = new[]

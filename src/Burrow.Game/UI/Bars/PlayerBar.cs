@@ -35,7 +35,7 @@ public abstract class PlayerBar : Component, IInitializableUI, IWindowChild
             Log.Error(MissingSourceError);
             return;
         }
-        SetInstant();
+        if (IsBound) SetInstant();
     }
 
     public virtual void WindowChangeState(bool enabled)

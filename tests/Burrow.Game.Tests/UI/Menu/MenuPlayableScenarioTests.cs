@@ -91,7 +91,7 @@ public class MenuPlayableScenarioTests
             Assert.Equal(food, Managers.holes.CurFood);
             Assert.Equal(2, Managers.player.curLoadingAdvice);
             // Only the player components that do not exist yet are reported.
-            Assert.All(world.Errors, e => Assert.StartsWith("Null ref: PlayerBrain ", e));
+            Assert.All(world.Errors, e => Assert.True(StillToCome.IsExpected(e), e));
         }
         finally
         {

@@ -45,7 +45,12 @@ internal sealed class HudWorld : IDisposable
     }
 
     /// <summary>A pointer pressed, held for <paramref name="holdFrames"/> and released over a control, as a player's click.</summary>
-    public void Tap(Component c, int holdFrames = 0) => Tap(Centre(c), holdFrames);
+    /// <remarks>A frame passes first, as a player sees a button before pressing it (rows lay out once per frame).</remarks>
+    public void Tap(Component c, int holdFrames = 0)
+    {
+        W.Step();
+        Tap(Centre(c), holdFrames);
+    }
 
     public void Tap(Vector2 at, int holdFrames = 0)
     {

@@ -5,10 +5,10 @@ namespace Burrow.Game.Content;
 
 public static partial class Art
 {
-    /// <summary>The wife's fur: lighter than the player's.</summary>
-    public static readonly Color WifeFur = Color.FromHex("#E2CDB8");
+    /// <summary>The wife's fur: a tint over the mouse's own colours, lighter and a little warmer than the player's.</summary>
+    public static readonly Color WifeFur = new(1.32f, 1.24f, 1.14f);
     /// <summary>The baby's fur: lighter still.</summary>
-    public static readonly Color ChildFur = Color.FromHex("#EBDCCB");
+    public static readonly Color ChildFur = new(1.45f, 1.38f, 1.3f);
     private static readonly Color HaloColor = Color.FromHex("#FFF3B8");
 
     /// <summary>

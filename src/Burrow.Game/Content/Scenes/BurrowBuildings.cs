@@ -215,6 +215,24 @@ internal static class BurrowBuildings
         return nest;
     }
 
+    /// <summary>The localisation key of a site's name; the storages' sites have none.</summary>
+    public static string? SiteNameKey(ConstructionType type) => type switch
+    {
+        ConstructionType.Forest_HoleEntrance1 or ConstructionType.Forest_HoleEntrance2 or ConstructionType.Forest_HoleEntrance3
+            or ConstructionType.Forest_HoleEntrance4 => "tunnelConstructionName",
+        ConstructionType.House_HoleEntrance1 or ConstructionType.House_HoleEntrance2 => "wallHoleConstructionName",
+        ConstructionType.Forest_WaterStorage_Statue => "waterStorageConstructionName",
+        ConstructionType.Forest_Squirel_Statue => "squirrelConstructionName",
+        ConstructionType.Forest_Tree_Statue => "treeConstructionName",
+        ConstructionType.Forest_Heart_Statue => "heartConstructionName",
+        ConstructionType.House_SpoungeDuck_Statue => "duckOnSpongeConstructionName",
+        ConstructionType.House_Moneybag_Statue => "moneyBagConstructionName",
+        ConstructionType.House_Mousetrap_Statue => "mousetrapConstructionName",
+        ConstructionType.Forest_Bedroom_Nest => "forestNest1ConstructionName",
+        ConstructionType.House_Bedroom_Nest => "houseNest1ConstructionName",
+        _ => null,
+    };
+
     /// <summary>A construction site: the marker, a hidden see-through preview and a trigger child that reports the scanning volume.</summary>
     private static ConstructionSite Site(ConstructionType type, Component building, Vector3 at, float yaw, Transform root,
         string triggerLayer, Vector3 size, Func<Transform, GameObject> preview)
@@ -224,6 +242,7 @@ internal static class BurrowBuildings
         var site = go.AddComponent<ConstructionSite>();
         site.type = type;
         site.upgradeBeh = building;
+        if (SiteNameKey(type) is { } key) go.AddComponent<NameBehaviour>().name = new Brindle.LocaleString(key);
         // The sign stands where the player should step; beside the nest, so it does not stick out of it.
         var side = triggerLayer == NestSiteLayer
             ? Vector3.Transform(new Vector3(size.X / 2f - 0.3f, 0, size.Z / 2f - 0.3f), MathX.Euler(0, yaw, 0))

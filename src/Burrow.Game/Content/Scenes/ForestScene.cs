@@ -310,7 +310,7 @@ public static class ForestScene
             float yaw = MathF.Atan2(b.X - a.X, b.Z - a.Z) * MathX.Rad2Deg;
             SceneKit.Solid("Cottage Wall", mid, new Vector3(2f, 45f, len), GameLayers.Wall, g, yaw);
         }
-        SceneKit.SceneChange("Cottage Mouse Hole", ForestGeography.OnGround(ForestGeography.CottageDoorSpot, 1.5f), g);
+        SceneKit.SceneChange("Cottage Mouse Hole", ForestGeography.OnGround(ForestGeography.CottageDoorSpot, 1.5f), g, "sceneCottageNameTxt");
         var wallFoot = new Vector3(ForestGeography.CottageDoorSpot.X, y, c.Z + half.Y + 1.1f);
         SceneKit.TunnelMouth(wallFoot, 0f, g, 1.2f);
     }

@@ -59,7 +59,7 @@ public static class HouseScene
         SceneKit.Teleport("HoleExit", rooms.Lobby + new Vector3(0, 1.2f, BurrowRooms.RoomRadius - 2f), inHouse, 180f,
             LocationType.House, world);
         // The long tunnel to the forest opens in the lobby's south side.
-        SceneKit.SceneChange("Forest Tunnel", rooms.Lobby + new Vector3(0, 1.5f, -(BurrowRooms.RoomRadius - 2.5f)), world);
+        SceneKit.SceneChange("Forest Tunnel", rooms.Lobby + new Vector3(0, 1.5f, -(BurrowRooms.RoomRadius - 2.5f)), world, "sceneForestNameTxt");
 
         SceneKit.Spawner((rooms.Lobby + new Vector3(0, 0.1f, -5f), 0f, LocationType.House_Lobby), (inHouse, 180f, LocationType.House),
             rooms.LobbySpawn, LocationType.House_Lobby);

@@ -115,8 +115,13 @@ internal static class SceneKit
         return lt;
     }
 
-    public static SceneChangeTrigger SceneChange(string name, Vector3 at, Transform? parent)
-        => Volume(name, at, new Vector3(3f, 3f, 3f), parent).AddComponent<SceneChangeTrigger>();
+    /// <summary>A scene-change spot, named on screen by <paramref name="nameKey"/> (the scene it leads to).</summary>
+    public static SceneChangeTrigger SceneChange(string name, Vector3 at, Transform? parent, string nameKey)
+    {
+        var go = Volume(name, at, new Vector3(3f, 3f, 3f), parent);
+        go.AddComponent<NameBehaviour>().name = new Brindle.LocaleString(nameKey);
+        return go.AddComponent<SceneChangeTrigger>();
+    }
 
     /// <summary>How far below its spawn points a player has surely fallen out of its side of the scene.</summary>
     public const float FallMargin = 25f;

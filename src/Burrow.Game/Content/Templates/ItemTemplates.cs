@@ -53,8 +53,19 @@ public static class ItemTemplates
         item.usePickRotOverride = true;
         item.pickRotOverride = new Vector3(0, 90f, 0);
         go.AddComponent<ItemSpawnInfo>();
+        go.AddComponent<NameBehaviour>().name = new Brindle.LocaleString(NameKey(type));
         return go;
     }
+
+    /// <summary>The localisation key of an item's name, shown when the mouse comes near it.</summary>
+    public static string NameKey(ItemType type) => type switch
+    {
+        ItemType.MushroomGood => "mroomGoodItemName",
+        ItemType.MushroomBad => "mroomBadItemName",
+        ItemType.Spounge => "spongeItemName",
+        ItemType.None => throw new ArgumentOutOfRangeException(nameof(type), type, "no item of this type"),
+        _ => char.ToLowerInvariant(type.ToString()[0]) + type.ToString()[1..] + "ItemName",
+    };
 
     private static Item AddKind(GameObject go, ItemType type)
     {

@@ -10,7 +10,8 @@ namespace Burrow.Game.Content;
 /// "Item"), the eater (satiety and thirst; it hears the picker's item events), the bite and the fight
 /// list, movement, the slope tilt, the two builders (they hear the "Scaner" child), the sleeper, the warm
 /// body (heat and snow on the body), the digger, the ruiner, the explorer, the hiding component, the
-/// golden-cheese user, the wife and child keepers and the family controller, the skin (after the warm body,
+/// golden-cheese user, the wife and child keepers and the family controller, the name detector (it hears
+/// the other item users and the reach and scanning volumes), the skin (after the warm body,
 /// so the worn skin is the body's material), the burrow's music volume and the quest chimes, and last the
 /// brain, which starts the others when it first runs.
 /// Children: the ground-ray origin, the carrying point (it follows the mouth on the body's "Head" bone),
@@ -144,6 +145,8 @@ public static class PlayerTemplate
         root.AddComponent<PlayerWifeKeeper>();
         root.AddComponent<PlayerChildKeeper>();
         var family = root.AddComponent<PlayerFamilyController>();
+        // Names of nearby things; the nest sites' own layer is named too.
+        root.AddComponent<PlayerNameDetector>().nameBehLayerNames.Add("NestConstructionSite");
         var skin = root.AddComponent<PlayerSkin>();
         var audio = root.AddComponent<PlayerAudio>();
         var quest = root.AddComponent<PlayerQuest>();

@@ -70,6 +70,8 @@ public class ContentRuleFindingsTests
             var site = BuildingWorld.Site(entrance, new Vector3(20f, 0, 0));
             site.GameObject.AddComponent<Teleport>().teleportOut = SceneKit.Marker("Out", new Vector3(40f, 0, 0), 0f, null);
         },
+        ["name without text"] = () => ItemTemplates.Build(ItemType.Corn, Vector3.Zero).GetComponent<NameBehaviour>()!.name = new Brindle.LocaleString("cornName"),
+        ["name nobody hears"] = () => new GameObject("Ghost Rock").AddComponent<NameBehaviour>().name = new Brindle.LocaleString("cornItemName"),
     };
 
     public static TheoryData<string, string, string> Cases => new()
@@ -89,6 +91,8 @@ public class ContentRuleFindingsTests
         { "quest in a play scene", nameof(ContentRules.Quests_live_once_below_the_root), "Lost Quest: a quest away from the root's quests" },
         { "site that hears every layer", nameof(ContentRules.Each_building_stands_once_with_its_site), "does not hear \"Scaner\" alone" },
         { "tunnel with a solid wall", nameof(ContentRules.Each_new_tunnel_leads_out_and_back), "a built object has a solid collider" },
+        { "name without text", nameof(ContentRules.Every_shown_name_has_a_text_and_a_volume_the_player_notices), "no text for the name \"cornName\"" },
+        { "name nobody hears", nameof(ContentRules.Every_shown_name_has_a_text_and_a_volume_the_player_notices), "Ghost Rock: named, but no collider" },
     };
 
     [Theory]

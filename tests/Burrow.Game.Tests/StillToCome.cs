@@ -7,7 +7,7 @@ internal static class StillToCome
     private static readonly HashSet<string> Hud = new()
     {
         "Null ref: FollowerWifeBar", "Null ref: ChildGrowBar", "Null ref: ChildLoveBar", "Null ref: EnemyHealthBar",
-        "Null ref: NamePanel", "Null ref: GetWifeButton", "Null ref: GiveGiftButton", "Null ref: MakeChildEatButton",
+        "Null ref: GetWifeButton", "Null ref: GiveGiftButton", "Null ref: MakeChildEatButton",
         "Null ref: FamilyDrinkButton", "Null ref: FamilyEatButton", "Null ref: FamilyRuinButton", "Null ref: MakeChildButton",
         "Null ref: SummonWifeButton", "Null ref: SummonChildButton", "Null ref: UnsummonButton", "Null ref: SummonFamilyButton",
         "Null ref: MapHeartIcon",

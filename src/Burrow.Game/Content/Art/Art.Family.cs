@@ -9,7 +9,6 @@ public static partial class Art
     public static readonly Color WifeFur = new(1.32f, 1.24f, 1.14f);
     /// <summary>The baby's fur: lighter still.</summary>
     public static readonly Color ChildFur = new(1.45f, 1.38f, 1.3f);
-    private static readonly Color HaloColor = Color.FromHex("#FFF3B8");
 
     /// <summary>
     /// The wife: the mouse model, slimmer and a little longer, in her own fur. Its animation controller is
@@ -61,56 +60,37 @@ public static partial class Art
         return mouth.Transform;
     }
 
-    /// <summary>A ring of pale beads floating over a mouse model's head, hidden until a skin shows it.</summary>
-    public static GameObject Halo(GameObject mouse, float radius = 0.2f, string name = "Halo")
+    /// <summary>The ghost's halo riding over a mouse model's head (the player's, sized by <paramref name="size"/>), hidden until a skin shows it.</summary>
+    public static GameObject Halo(GameObject mouse, float size = 1f, string name = "Halo")
     {
         var head = HeadOrRoot(mouse);
         var go = new GameObject(name, head);
-        go.Transform.LocalPosition = new Vector3(0, 0.42f, 0);
-        var b = new MeshBuilder { Color = HaloColor };
-        const int beads = 14;
-        for (int i = 0; i < beads; i++)
-        {
-            float a = i * MathF.Tau / beads;
-            b.AddSphere(new Vector3(MathF.Cos(a) * radius, 0, MathF.Sin(a) * radius), new Vector3(0.045f, 0.03f, 0.045f), 0);
-        }
+        go.Transform.LocalPosition = new Vector3(0, 0.42f, 0.02f);
+        go.Transform.LocalRotation = MathX.Euler(-8f, 0f, 0f);
+        go.Transform.LocalScale = new Vector3(size);
         var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = b.ToMesh(name);
-        r.SharedMaterial = HaloMaterial;
+        r.Mesh = HaloMesh();
+        r.SharedMaterial = GhostHalo;
         go.SetActive(false);
         return go;
     }
 
-    private static readonly Material HaloMaterial = new("Halo", Shader.Unlit, Color.White);
-
     /// <summary>
-    /// One fur material per skin for a companion of <paramref name="fur"/>: the same tints the skins give
-    /// the player, the Ghost see-through.
+    /// The player's body material of every skin, over a companion's own <paramref name="fur"/> tint, so the
+    /// wife and the child wear what the mouse wears, in their lighter coats.
     /// </summary>
     public static List<(SkinType type, Material material)> FamilySkinMaterials(Color fur)
     {
         var list = new List<(SkinType, Material)>();
-        foreach (var (type, tint) in SkinTints)
+        foreach (var skin in SkinMaterials)
         {
-            var c = new Color(fur.R * tint.R, fur.G * tint.G, fur.B * tint.B, tint.A);
-            var shader = tint.A < 1f ? Shader.LitTransparent : Shader.Lit;
-            list.Add((type, new Material($"{type} fur", shader, c)));
+            if (skin.material == null) continue;
+            var c = skin.material.Color;
+            var m = new Material(skin.material) { Name = skin.material.Name + " (family)", Color = new Color(c.R * fur.R, c.G * fur.G, c.B * fur.B, c.A) };
+            list.Add((skin.type, m));
         }
         return list;
     }
-
-    /// <summary>The tint each skin gives a body's fur (the Ghost one is see-through).</summary>
-    public static readonly IReadOnlyList<(SkinType type, Color tint)> SkinTints =
-    [
-        (SkinType.Simple, Color.White),
-        (SkinType.Laboratory, Color.FromHex("#F4F6F8")),
-        (SkinType.Decorative, Color.FromHex("#F0B9A8")),
-        (SkinType.Gold, Color.FromHex("#F2C94C")),
-        (SkinType.Ghost, new Color(0.85f, 0.92f, 1f, 0.55f)),
-        (SkinType.Gray, Color.FromHex("#9A9A9A")),
-        (SkinType.Home, Color.FromHex("#B88A63")),
-        (SkinType.Knight, Color.FromHex("#A8B0BA")),
-    ];
 
     /// <summary>A wild wife's home: a low mossy mound with a burrow opening facing <paramref name="yaw"/>.</summary>
     public static GameObject WifeHome(Vector3 foot, float yaw, int seed, bool winter, Transform? parent)

@@ -73,7 +73,7 @@ public static class FamilyTemplates
         foreach (var (type, material) in Art.FamilySkinMaterials(child ? Art.ChildFur : Art.WifeFur))
             skin.skinMaterials.Add(new FamilySkin.SkinMaterial { type = type, material = material });
         if (child)
-            for (int stage = 1; stage <= 3; stage++) skin.childHaloObjs.Add(Art.Halo(model, 0.14f + 0.03f * stage, $"Halo {stage}"));
+            for (int stage = 1; stage <= 3; stage++) skin.childHaloObjs.Add(Art.Halo(model, 0.6f + 0.15f * stage, $"Halo {stage}"));
         else skin.ghostHalo = Art.Halo(model);
     }
 

@@ -118,7 +118,7 @@ public static class GameContent
         // The designer's values of the start scene, set before the registry starts the managers.
         StartSceneTuning.Apply(managers);
         // The quest director and every quest, checked against the designer's stock and buildings just set.
-        QuestCatalogue.Place(root, managers.GetComponent<HolesManager>()!, managers.GetComponent<QuestManager>());
+        var quests = QuestCatalogue.Place(root, managers.GetComponent<HolesManager>()!, managers.GetComponent<QuestManager>());
 
         // The screen interface lives below the root too, after the managers, so it finds them started.
         var clickSound = SceneMusic.ClickSound(root.Transform);
@@ -131,6 +131,7 @@ public static class GameContent
         uiSize.maxResolution = InterfaceCanvas.ReferenceResolution;
         uiSize.minResolution = InterfaceCanvas.ReferenceResolution * 1.5f;
         MenuScreens.LinkSettings(canvas, managers, uiSize);
+        PlayScreens.LinkQuests(canvas, quests);
         PlaceGameServices(root, canvas, clickSound);
         root.AddComponent<Autosaver>().canvas = canvas;
         root.AddComponent<UiStartLinks>();

@@ -11,8 +11,9 @@ namespace Burrow.Game;
 /// <remarks>
 /// The order of the windows below is the order of the initialisation pass (<see cref="UIInitializer"/>
 /// calls <c>OnInitializeUI</c> depth first in this order), and the drawing order (later on top):
-/// menu, game, map, help pages, notice, family resources, build, repair, make-child, shop, settings,
-/// advertisement, the title card, exception. Interface components that must subscribe before others go earlier.
+/// menu, game, map, help pages, family resources, build, repair, make-child, notice, shop, settings,
+/// advertisement, the title card, exception. Interface components that must subscribe before others go earlier:
+/// the build window's confirm button returns to the game window before a build's notice takes its place.
 /// </remarks>
 public static partial class InterfaceCanvas
 {
@@ -36,8 +37,8 @@ public static partial class InterfaceCanvas
     /// <summary>Window names in canvas order, with whether opening them pauses game time.</summary>
     public static readonly (string name, bool pauses)[] Windows =
     {
-        (MenuWindow, true), (GameWindow, false), (MapWindow, true), (HelpWindow, true), (NoticeWindow, true),
-        (FamilyResourcesWindow, true), (BuildWindow, true), (RepairWindow, true), (MakeChildWindow, true),
+        (MenuWindow, true), (GameWindow, false), (MapWindow, true), (HelpWindow, true),
+        (FamilyResourcesWindow, true), (BuildWindow, true), (RepairWindow, true), (MakeChildWindow, true), (NoticeWindow, true),
         (ShopWindow, true), (SettingsWindow, true), (AdWindow, true), (PreviewWindow, true), (ExceptionWindow, true),
     };
 
@@ -64,11 +65,7 @@ public static partial class InterfaceCanvas
 
         MenuScreens.Fill(windows, init, clickSound);
         FillGame(windows, clickSound);
-        ModalFrame(windows[FamilyResourcesWindow]);
-        // Until they are filled, the building, repair and make-child frames lead back to the game window.
-        foreach (var name in new[] { BuildWindow, RepairWindow, MakeChildWindow })
-            ModalFrame(windows[name], back: windows[GameWindow], clickSound: clickSound);
-        UiFactory.Element("Notice Frame", windows[NoticeWindow].Transform).Stretch().GameObject.AddComponent<Image>().Color = Dim;
+        PlayScreens.Fill(root.Transform, windows, clickSound);
         FillException(windows[ExceptionWindow]);
         DeveloperScreens.Fill(windows[MenuWindow], root.Transform);
 

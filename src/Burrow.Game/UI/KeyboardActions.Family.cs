@@ -2,9 +2,8 @@ using Burrow.Engine;
 
 namespace Burrow.Game;
 
-// The family's keys press the family's buttons, as a click would (only while a button is shown). 3 stands
-// for the make-child window's confirm button, which is not on screen yet: it sets its flag while a child
-// could be made.
+// The family's keys press the family's buttons, as a click would (only while a button is shown). 3 presses
+// the make-child window's confirm button while that window is open, else the button that opens it.
 public partial class KeyboardActions
 {
     public Key getWifeKey = Key.Alpha1;
@@ -23,7 +22,7 @@ public partial class KeyboardActions
     {
         if (Input.GetKeyDown(getWifeKey)) Press<GetWifeButton>();
         if (Input.GetKeyDown(giveGiftKey)) Press<GiveGiftButton>();
-        if (Input.GetKeyDown(makeChildKey) && PlayerHas<PlayerChildKeeper>(c => c.CanMakeChild())) Brindle.Input.isMakeChildPressed = true;
+        if (Input.GetKeyDown(makeChildKey) && !Press<GetChildButton>()) Press<OpenChildWindowButton>();
         if (Input.GetKeyDown(giveFoodKey)) Press<MakeChildEatButton>();
         if (Input.GetKeyDown(summonWifeKey)) Press<SummonWifeButton>();
         if (Input.GetKeyDown(summonChildKey)) Press<SummonChildButton>();

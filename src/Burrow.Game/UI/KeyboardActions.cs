@@ -6,9 +6,8 @@ namespace Burrow.Game;
 /// <summary>
 /// Keyboard shortcuts of the game screen's context buttons: T teleports, G changes the scene, Q drinks,
 /// X wrecks, C digs and Z sleeps. Each presses its button as a click would, so only while the button is
-/// shown and clickable (not while the menu or another window covers the game screen). B, N and K stand
-/// for the building and repair windows' confirm buttons, which are not on screen yet: they set the hub's
-/// flags, and only while the step they stand for could be taken.
+/// shown and clickable (not while the menu or another window covers the game screen). B, N and K press
+/// the buttons on the way to a build or a repair (see the building keys' part).
 /// </summary>
 public partial class KeyboardActions : Component
 {
@@ -32,10 +31,9 @@ public partial class KeyboardActions : Component
         if (Input.GetKeyDown(ruinKey)) Press<RuinButton>();
         if (Input.GetKeyDown(diggKey)) Press<DiggButton>();
         if (Input.GetKeyDown(sleepKey)) Press<SleepButton>();
-        // The build and repair windows' confirm buttons are interactive only while the step can be taken.
-        if (Input.GetKeyDown(upgradeKey) && PlayerHas<PlayerHoleBuilder>(b => b.IsCanUpgrade())) Brindle.Input.isUpgradePressed = true;
-        if (Input.GetKeyDown(nestUpgradeKey) && PlayerHas<PlayerNestBuilder>(b => b.IsCanUpgrade())) Brindle.Input.isNestUpgradePressed = true;
-        if (Input.GetKeyDown(nestRepairKey) && PlayerHas<PlayerNestBuilder>(b => b.IsCanRepair())) Brindle.Input.isNestRepairPressed = true;
+        if (Input.GetKeyDown(upgradeKey)) UpgradeKey();
+        if (Input.GetKeyDown(nestUpgradeKey)) NestUpgradeKey();
+        if (Input.GetKeyDown(nestRepairKey)) NestRepairKey();
         FamilyKeys();
     }
 

@@ -190,21 +190,24 @@ public static class MenuScreens
 
     private static void FillHelp(Window help, Window game, Window menu, PlayButton play, IUiClickSound? click)
     {
-        var frame = InterfaceCanvas.ModalFrame(help, new Vector2(760, 420));
+        var frame = InterfaceCanvas.ModalFrame(help, new Vector2(880, 580));
+        // The pages close through their own panel, which plays the click.
+        var close = frame.Transform.Find("Close Button")!.GetComponent<Button>()!;
+        close.Clicked -= close.GetComponent<CloseWindowButton>()!.CloseWindow;
         var locale = help.GameObject.AddComponent<WindowLocale>();
-        UiFactory.Element("Page", frame.Transform).Stretch(40, 110, 40, 40);
-        var back = InterfaceCanvas.IconButton("Back Button", frame.Transform, "button.back", new Vector2(0, 0), new Vector2(20, 20), 72);
-        var next = InterfaceCanvas.IconButton("Next Button", frame.Transform, "button.next", new Vector2(1, 0), new Vector2(-20, 20), 72);
+        var back = InterfaceCanvas.IconButton("Back Button", frame.Transform, "button.back", new Vector2(0, 0), new Vector2(20, 20), 80);
+        var next = InterfaceCanvas.IconButton("Next Button", frame.Transform, "button.next", new Vector2(1, 0), new Vector2(-20, 20), 80);
         back.GameObject.SetActive(false);
         next.GameObject.SetActive(false);
 
+        // The indicator sits where the close-loading button comes once the scene is loaded.
         var loading = UiFactory.Element("Loading", frame.Transform);
-        loading.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(640, 220));
+        loading.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(560, 90));
         var cheese = UiFactory.Image("Indicator", loading.Transform, "item.cheese");
         cheese.RaycastTarget = false;
-        cheese.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(120));
-        var text = KeyedLabel(locale, loading.Transform, "Text", "sceneChangeInfoTxt", 30);
-        text.RectTransform.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(0, 60));
+        cheese.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(84));
+        var text = KeyedLabel(locale, loading.Transform, "Text", "sceneChangeInfoTxt", 28);
+        text.RectTransform.Stretch(96, 0, 0, 0);
         loading.GameObject.SetActive(false);
 
         var closeLoading = UiFactory.Button("Close Loading Button", frame.Transform, null, UiIcons.Button, PlayTint);
@@ -212,17 +215,14 @@ public static class MenuScreens
         Icon(closeLoading.Transform, "button.play", 64);
         closeLoading.GameObject.SetActive(false);
 
-        var pages = help.GameObject.AddComponent<HelpPagesStandIn>();
-        pages.windowIUC = help;
-        pages.windowGame = game;
-        pages.windowMenu = menu;
+        var pages = PlayScreens.FillHelpPages(help, frame, game, menu, back, next, close, click);
         pages.closeLoadingButton = closeLoading.GameObject;
 
         var panel = frame.GameObject.AddComponent<LoadingPanel>();
         panel.playButton = play;
         panel.gameWindow = game;
         panel.iucPanel = pages;
-        panel.closeIUCButton = frame.Transform.Find("Close Button")!.GameObject;
+        panel.closeIUCButton = close.GameObject;
         panel.backButton = back.GameObject;
         panel.nextButton = next.GameObject;
         panel.closeLoadingButton = closeLoading.GameObject;

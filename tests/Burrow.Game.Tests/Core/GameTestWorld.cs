@@ -34,11 +34,23 @@ public sealed class GameTestWorld : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>When false (the default) the tutorial hints open nothing, so play runs on under them.</summary>
+    public bool KeepHints { get; set; }
+
+    /// <summary>Empties the tutorial hints' pages: a hint without pages opens nothing.</summary>
+    public static void QuietHints()
+    {
+        var canvas = GameObject.Find(Burrow.Game.InterfaceCanvas.CanvasName);
+        if (canvas == null) return;
+        foreach (var h in canvas.GetComponentsInChildren<AuxiliaryIUCPanel>(includeInactive: true)) h.auxiliaryEvents.Clear();
+    }
+
     /// <summary>Starts the game's start scene (managers and interface), then loads a play scene and runs one frame.</summary>
     public void LoadPlayScene(string scene)
     {
         Burrow.Game.Content.GameContent.Register(Runtime);
         Runtime.Scenes.LoadNow(Burrow.Game.Content.GameContent.StartScene);
+        if (!KeepHints) QuietHints();
         Runtime.Scenes.LoadNow(scene);
         Step();
     }
@@ -47,7 +59,8 @@ public sealed class GameTestWorld : IDisposable
     /// Starts the game's start scene and plays from its menu as a player does: the play button, then, once
     /// the play scene is loaded and its player ready, the loading view's close button.
     /// </summary>
-    public void PlayFromMenu(int maxFrames = 600) => Burrow.Game.Tests.Player.PlayDriver.PlayFromMenu(Runtime, Host, maxFrames);
+    public void PlayFromMenu(int maxFrames = 600)
+        => Burrow.Game.Tests.Player.PlayDriver.PlayFromMenu(Runtime, Host, maxFrames, keepHints: KeepHints);
 
     /// <summary>A save manager on its own object named as the save registry looks for it, already read.</summary>
     public LoadSaveManager StartSaveManager()

@@ -18,6 +18,15 @@ public class BuildingScenarioTests
     private static float NestDurability => Holes.GetRepairableState(ConstructionType.Forest_Bedroom_Nest)!.curDurable;
     private static int Level(ConstructionType type) => Holes.GetBuildingState(type)!.curUpgrade;
     private static GameObject Named(string name) => GameObject.Find(name)!;
+    private static Window Window(string name)
+        => GameObject.Find(InterfaceCanvas.CanvasName)!.GetComponentsInChildren<Window>(true).Single(w => w.Name == name);
+
+    /// <summary>The repair window's close button, back to the game.</summary>
+    private static void CloseRepairWindow(GameTestWorld world)
+    {
+        Window(InterfaceCanvas.RepairWindow).GetComponentInChildren<WindowChangeButton>()!.ChangeWindow();
+        world.Step();
+    }
 
     /// <summary>A saved game with 8 branches, 6 hay and level 3, standing in the summer forest.</summary>
     private static void StartFromSave(GameTestWorld world)
@@ -54,12 +63,19 @@ public class BuildingScenarioTests
         Assert.True(nestBuilder.nearConstructionSite != null, "the nest's site is noticed");
         Assert.True(sleeper.HaveNearNest);
 
-        // N builds the nest: level 2, 3 branches and 3 hay.
+        // N presses the nest panel's build button, which opens the build window; N again confirms there:
+        // level 2, 3 branches and 3 hay.
+        Press(world, Key.N);
+        Assert.True(Window(InterfaceCanvas.BuildWindow).IsOpened);
         Press(world, Key.N);
         Assert.Equal(0, Level(ConstructionType.Forest_Bedroom_Nest));
         Assert.Equal((5, 3), (Stock(ItemType.Branch), Stock(ItemType.Hay)));
         var nest = Named(nameof(ConstructionType.Forest_Bedroom_Nest)).GetComponent<Nest>()!;
         Assert.True(nest.buildingGOs[0].ActiveSelf, "the built nest shows");
+        // The build window gives way to the game window, and that to the Build notice until it ends.
+        Assert.False(Window(InterfaceCanvas.BuildWindow).IsOpened);
+        Assert.True(Window(InterfaceCanvas.NoticeWindow).IsOpened);
+        Assert.True(world.Host.StepUntil(() => Window(InterfaceCanvas.GameWindow).IsOpened, 400));
 
         // Tired at 20, Z sleeps in the sound nest: +70, and the sleep wears the nest by 5.
         Press(world, Key.Z);
@@ -79,15 +95,22 @@ public class BuildingScenarioTests
         // K repairs one step of 25, up to the maximum, for 2 branches and 2 hay.
         Assert.True(nestBuilder.nearRepairSite != null, "the nest's repair site is noticed");
         Press(world, Key.K);
+        Assert.True(Window(InterfaceCanvas.RepairWindow).IsOpened);
+        Press(world, Key.K);
         Assert.Equal(100f, NestDurability);
+        Assert.True(Window(InterfaceCanvas.RepairWindow).IsOpened, "the repair window stays open");
+        CloseRepairWindow(world);
         Assert.Equal((3, 1), (Stock(ItemType.Branch), Stock(ItemType.Hay)));
 
-        // B at the lobby's first corner digs a tunnel and takes the mouse out through it at once.
+        // At the lobby's first corner B opens the build window, B again digs a tunnel and takes the mouse
+        // out through it at once.
         GoThrough(world, Named("To Lobby (bedroom)"));
         var entrance = Named(nameof(ConstructionType.Forest_HoleEntrance1)).GetComponent<HoleEntrance>()!;
         var site = Named(ConstructionType.Forest_HoleEntrance1 + " Site");
         Assert.True(WalkTo(world, site.Transform.Position, within: 0.8f), "the mouse reaches the entrance site");
         world.Step(3);
+        Press(world, Key.B);
+        Assert.True(Window(InterfaceCanvas.BuildWindow).IsOpened);
         Press(world, Key.B);
         Assert.Equal(0, Level(ConstructionType.Forest_HoleEntrance1));
         Assert.Equal(1, Stock(ItemType.Branch));

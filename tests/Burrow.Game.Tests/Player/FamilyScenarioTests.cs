@@ -75,10 +75,12 @@ public class FamilyScenarioTests(ITestOutputHelper output)
         Assert.True(Vector3.Distance(bedroomWife.Transform.Position, PlayDriver.Player.Transform.Position) < 4f, "the mouse lands beside her");
         Assert.False(spawner.isWifesActive);
 
-        // A child, made beside her with 3 for 40 of the stored food.
+        // A child, made beside her for 40 of the stored food: 3 opens the make-child window, 3 again confirms.
         Assert.True(WalkTo(world, bedroomWife.Transform.Position, within: 1.2f));
         world.Step(3);
         int food = Managers.holes.CurFood;
+        Press(world, Key.Alpha3);
+        Assert.True(GameObject.FindObjectOfType<MakeChildPanel>(true)!.GameObject.ActiveInHierarchy, "the make-child window is open");
         Press(world, Key.Alpha3);
         Assert.True(Family.haveChild);
         Assert.Equal(1, Family.childStageLvl);

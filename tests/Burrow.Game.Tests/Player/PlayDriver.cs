@@ -11,12 +11,14 @@ internal static class PlayDriver
 
     /// <summary>
     /// Starts the game's start scene and plays from its menu as a player does: the play button, then, once
-    /// the play scene is loaded and its player ready, the loading view's close button.
+    /// the play scene is loaded and its player ready, the loading view's close button. The tutorial hints
+    /// stay quiet unless <paramref name="keepHints"/>.
     /// </summary>
-    public static void PlayFromMenu(Runtime runtime, HeadlessHost host, int maxFrames = 600, Action? atMenu = null)
+    public static void PlayFromMenu(Runtime runtime, HeadlessHost host, int maxFrames = 600, Action? atMenu = null, bool keepHints = false)
     {
         GameContent.Register(runtime);
         runtime.Scenes.LoadNow(GameContent.StartScene);
+        if (!keepHints) Burrow.Game.Tests.Core.GameTestWorld.QuietHints();
         host.Step();
         atMenu?.Invoke();
         var canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;

@@ -219,8 +219,9 @@ public class WindowTests
         w.Step();
         var init = root.GetComponent<UIInitializer>()!;
         Assert.True(init.menuWindow!.IsOpened);
-        // The log viewer listens from the start, its open button and panel hidden.
-        Assert.All(root.Transform.Children.Where(c => c.GameObject.Name is not (InterfaceCanvas.MenuWindow or DeveloperScreens.LogViewerName)),
+        // The log viewer listens from the start, its open button and panel hidden; the notices' panel, which
+        // outlasts its window, stays active.
+        Assert.All(root.Transform.Children.Where(c => c.GameObject.Name is not (InterfaceCanvas.MenuWindow or DeveloperScreens.LogViewerName or PlayScreens.NoticeHostName)),
             c => Assert.False(c.GameObject.ActiveSelf));
 
         var settings = root.Transform.Find(InterfaceCanvas.SettingsWindow)!.GameObject.GetComponent<Window>()!;

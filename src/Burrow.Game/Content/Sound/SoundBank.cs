@@ -24,6 +24,7 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> newQuestChime = new(() => Chime("New Quest Chime", [72, 79], 0.14f, 0.18f));
     private static readonly Lazy<AudioClip> questCompleteChime = new(() => Chime("Quest Complete Chime", [72, 76, 79, 84, 88], 0.11f, 0.22f));
     private static readonly Lazy<AudioClip> depositDrop = new(() => Drop("Deposit Drop"));
+    private static readonly Lazy<AudioClip> levelUp = new(() => Jingle("Level Up"));
 
     /// <summary>The main theme while the player is in the forest.</summary>
     public static AudioClip MainThemeForest => mainForest.Value;
@@ -41,6 +42,8 @@ public static class SoundBank
     public static AudioClip QuestCompleteChime => questCompleteChime.Value;
     /// <summary>Something laid on a storage heap.</summary>
     public static AudioClip DepositDrop => depositDrop.Value;
+    /// <summary>A short fanfare for a new level.</summary>
+    public static AudioClip LevelUp => levelUp.Value;
 
     // Major pentatonic steps in semitones above the key.
     private static readonly int[] Pentatonic = { 0, 2, 4, 7, 9 };
@@ -153,6 +156,18 @@ public static class SoundBank
         var s = new float[(int)(length * SampleRate)];
         for (int i = 0; i < notes.Length; i++)
             Voice(s, i * step, length - i * step, Hz(notes[i]), amp, attack: 0.004f, harmonics: 3, 0.35f);
+        return Finish(name, s);
+    }
+
+    /// <summary>Three quick notes up a major chord and a held octave over them, about 0.9 s.</summary>
+    private static AudioClip Jingle(string name)
+    {
+        var s = new float[(int)(0.9f * SampleRate)];
+        int[] notes = { 72, 76, 79 };
+        for (int i = 0; i < notes.Length; i++)
+            Voice(s, i * 0.08f, 0.16f, Hz(notes[i]), 0.22f, attack: 0.005f, harmonics: 2, 0.5f);
+        Voice(s, 0.24f, 0.66f, Hz(84), 0.26f, attack: 0.01f, harmonics: 3, 0.45f);
+        Voice(s, 0.24f, 0.66f, Hz(76), 0.12f, attack: 0.02f, harmonics: 1, 0.3f);
         return Finish(name, s);
     }
 

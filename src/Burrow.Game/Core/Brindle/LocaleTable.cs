@@ -280,5 +280,18 @@ internal static class LocaleTable
         ("exploringForestInfo", "去森林里一个新的地方看看", "Сходи в одно из мест леса и осмотрись"),
         ("exploringHouseName", "探索别墅", "Исследовать дом"),
         ("exploringHouseInfo", "去别墅里一个房间看看", "Загляни в одну из комнат дома"),
+        // Storage rooms in the build window
+        ("forestStorage1ConstructionName", "森林储藏室", "Лесная кладовая"),
+        ("forestStorage1ConstructionInfo", "食物和材料都存放在这里", "Здесь хранятся еда и материалы"),
+        ("forestStorage2ConstructionName", "宽敞的森林储藏室", "Просторная лесная кладовая"),
+        ("forestStorage2ConstructionInfo", "每一堆能存放更多的东西", "В каждой куче помещается больше"),
+        ("forestStorage3ConstructionName", "巨大的森林储藏室", "Огромная лесная кладовая"),
+        ("forestStorage3ConstructionInfo", "每一堆能存放最多的东西", "В каждой куче помещается больше всего"),
+        ("houseStorage1ConstructionName", "别墅储藏室", "Кладовая под домом"),
+        ("houseStorage1ConstructionInfo", "从别墅偷来的东西都存放在这里", "Здесь хранится всё, что утащено из дома"),
+        ("houseStorage2ConstructionName", "宽敞的别墅储藏室", "Просторная кладовая под домом"),
+        ("houseStorage2ConstructionInfo", "每一堆能存放更多的东西", "В каждой куче помещается больше"),
+        ("houseStorage3ConstructionName", "巨大的别墅储藏室", "Огромная кладовая под домом"),
+        ("houseStorage3ConstructionInfo", "每一堆能存放最多的东西", "В каждой куче помещается больше всего"),
     };
 }

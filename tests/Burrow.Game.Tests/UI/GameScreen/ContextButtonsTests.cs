@@ -195,7 +195,7 @@ public class ContextButtonsTests
         Assert.False(h.Game.IsOpened);
         Assert.Equal(1, opened);
 
-        h.Tap(build.Transform.Find("Frame")!.Find("Close Button")!.GetComponent<Button>()!);
+        h.Tap(build.GetComponentInChildren<WindowChangeButton>()!.GetComponent<Button>()!);
         Assert.True(h.Game.IsOpened);
         Assert.False(build.IsOpened);
     }

@@ -216,4 +216,36 @@ public class FamilyFollowerTests
         Assert.Single(w.M.Achievements, a => a == AchievementType.HappyFamily);
         Assert.Equal(ownKill ? 1 : 0, kills);
     }
+
+    private static RuinItem RuinAt(Vector3 at)
+    {
+        using (Runtime.Current.SuspendLifecycle())
+        {
+            var go = RuinItemTemplates.Build(RuinItemType.RuinItem1);
+            go.Transform.Position = at;
+            return go.GetComponent<RuinItem>()!;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wreck_order_is_gnawed_through_for_love_and_a_dismissal_leaves_the_thing_whole(bool dismissed)
+    {
+        using var w = Married();
+        var wife = w.Summon();
+        var item = RuinAt(w.Player.Transform.Position + new Vector3(4f, 0, 3f));
+        w.Step();
+        Assert.True(wife.TryRuin(item));
+        Assert.Equal(FollowerState.RUINING, wife.cur_state);
+        if (dismissed)
+        {
+            w.Seconds(0.5f);
+            wife.Unsummon();
+        }
+        w.Seconds(3f);
+        Assert.Equal(!dismissed, item.IsRuined);
+        Assert.Equal(dismissed ? 0f : item.ExpPerRuin, w.Fm.curWifeLove, 3);
+        Assert.Equal(dismissed, item.Col!.Enabled && !item.IsRuined);
+    }
 }

@@ -33,7 +33,7 @@ public static class DeveloperScreens
     private static void FillCheats(Transform menu)
     {
         var panel = UiFactory.Image(CheatsPanelName, menu, UiIcons.Panel, Color.FromHex("#e0e8f0"), ImageType.Sliced);
-        panel.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-40, 20), new Vector2(360, 560));
+        panel.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-30, 20), new Vector2(390, 560));
         panel.GameObject.AddComponent<CheatsPanel>();
         var title = UiFactory.Text("Title", panel.Transform, "Cheats", 30, Ink);
         title.RectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(-20, 44));
@@ -60,8 +60,8 @@ public static class DeveloperScreens
 
     private static Button CheatButton(Transform panel, int row, string label)
     {
-        var b = UiFactory.Button(label, panel, label, UiIcons.Button, ButtonTint, 22);
-        b.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -66 - row * 80), new Vector2(310, 68));
+        var b = UiFactory.Button(label, panel, label, UiIcons.Button, ButtonTint, 21);
+        b.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -66 - row * 80), new Vector2(350, 68));
         return b;
     }
 
@@ -80,7 +80,8 @@ public static class DeveloperScreens
         open.GameObject.AddComponent<CheatsPanel>();
 
         var panel = UiFactory.Image("Log Panel", viewer.Transform, UiIcons.Panel, new Color(0.08f, 0.09f, 0.1f, 0.88f), ImageType.Sliced);
-        panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 640));
+        // About the viewer's rows: twenty lines of some forty characters.
+        panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(470, 580));
         log.logText = UiFactory.Text("Log Text", panel.Transform, "", 17, new Color(0.92f, 0.95f, 0.9f), TextAnchor.UpperLeft);
         log.logText.RectTransform.Stretch(24, 24, 24, 70);
         var close = InterfaceCanvas.IconButton("Log Close Button", panel.Transform, "button.close", Vector2.One, new Vector2(-10, -10), 52);

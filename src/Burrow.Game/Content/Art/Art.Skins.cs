@@ -21,7 +21,7 @@ public static partial class Art
         new(SkinType.Laboratory, new Material("Skin Laboratory", Shader.Lit, new Color(1.62f, 1.8f, 2.05f))),
         new(SkinType.Decorative, new Material("Skin Decorative", Shader.Lit, new Color(1.55f, 1.7f, 1.62f)) { MainTexture = Patches() }),
         new(SkinType.Gold, Smooth(new Material("Skin Gold", Shader.Lit, new Color(1.62f, 1.38f, 0.55f)))),
-        new(SkinType.Ghost, Smooth(new Material("Skin Ghost", Shader.LitTransparent, new Color(1.45f, 1.75f, 2.2f, 0.55f)))),
+        new(SkinType.Ghost, Smooth(new Material("Skin Ghost", Shader.LitTransparent, new Color(1.45f, 1.75f, 2.2f, 0.68f)))),
         new(SkinType.Gray, new Material("Skin Gray", Shader.Lit, new Color(1.05f, 1.22f, 1.36f))),
         new(SkinType.Home, new Material("Skin Home", Shader.Lit, new Color(1.4f, 1.27f, 0.88f))),
         new(SkinType.Knight, Smooth(new Material("Skin Knight", Shader.Lit, new Color(1.3f, 1.6f, 1.92f)) { MainTexture = Plates() })),

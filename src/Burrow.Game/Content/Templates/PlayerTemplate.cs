@@ -246,7 +246,7 @@ public static class PlayerTemplate
         quest.newQuestSound = new AudioClipVolume(SoundBank.NewQuestChime, 0.7f);
         quest.completeQuestSound = new AudioClipVolume(SoundBank.QuestCompleteChime, 0.8f);
         var go = new GameObject("QuestEffect", player);
-        go.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
+        go.Transform.LocalPosition = new Vector3(0, 1.7f, 0);
         var fx = go.AddComponent<ParticleEffect>();
         fx.Duration = 1.2f;
         fx.Bursts.Add((0f, 60));
@@ -257,7 +257,7 @@ public static class PlayerTemplate
         fx.Shape = ParticleShape.Cone;
         fx.ConeAngle = 70f;
         fx.ShapeRadius = 0.8f;
-        fx.StartSize = 0.14f;
+        fx.StartSize = 0.17f;
         fx.EndSize = 0.05f;
         fx.StartColor = new Color(1f, 0.8f, 0.2f, 1f);
         fx.EndColor = new Color(1f, 0.93f, 0.55f, 0f);

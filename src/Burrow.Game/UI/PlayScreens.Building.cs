@@ -145,7 +145,7 @@ public static partial class PlayScreens
     private static NestPanel FillNestPanel(Window game, Window build, Window repair, BuildingPanel buildPanel, RepairPanel repairPanel)
     {
         var root = UiFactory.Element("Nest Panel", game.Transform);
-        root.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-16, 70), new Vector2(480, 180));
+        root.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-16, 10), new Vector2(480, 180));
         var locale = root.GameObject.AddComponent<WindowLocale>();
         var panel = root.GameObject.AddComponent<NestPanel>();
 

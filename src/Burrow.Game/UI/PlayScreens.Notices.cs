@@ -54,7 +54,7 @@ public static partial class PlayScreens
     private static void FillMessages(Window game, IUiClickSound? click)
     {
         var root = UiFactory.Element("Messages", game.Transform);
-        root.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(640, 96));
+        root.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(640, 96));
         var locale = root.GameObject.AddComponent<WindowLocale>();
         root.GameObject.AddComponent<ImportantMessagesPanel>();
 

@@ -128,7 +128,8 @@ public static partial class PlayScreens
 
         var arrowRt = UiFactory.Element("Quest Arrow", root.Transform);
         arrowRt.Place(Vector2.One, Vector2.One, new Vector2(0, 1), new Vector2(112, -4), new Vector2(76));
-        Picture("Arrow", arrowRt.Transform, "marker.arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, 76);
+        // The arrow icon points up: turned a quarter to point back at the tab.
+        Picture("Arrow", arrowRt.Transform, "marker.arrow", new Vector2(0.5f, 0.5f), Vector2.Zero, 76).RectTransform.Rotation = 90f;
         var arrow = arrowRt.GameObject.AddComponent<QuestArrow>();
         arrow.openButton = open;
 

@@ -39,6 +39,7 @@ public static class FamilyTemplates
         var needs = new GameObject("Needs", go.Transform).AddComponent<ChildNeedsSpawner>();
         needs.minStage = needs.maxStage = 2;
         child.needsSpawner = needs;
+        FamilyPanels.Follower(child);
         return child;
     }
 
@@ -105,6 +106,7 @@ public static class FamilyTemplates
         var needs = new GameObject("Needs", childGo.Transform).AddComponent<ChildNeedsSpawner>();
         needs.minStage = needs.maxStage = 1;
         baby.needsSpawner = needs;
+        FamilyPanels.Bedroom(wife, baby);
     }
 
     /// <summary>Where the bedroom wife stands, from the room's centre; a won wife's tunnel lands the mouse beside her.</summary>

@@ -23,11 +23,12 @@ internal sealed class MenuWorld : IDisposable
         if (start) Start();
     }
 
-    /// <summary>Loads the start scene and runs its first frame (the title card is up).</summary>
+    /// <summary>Loads the start scene and runs its first frame (the title card is up); the tutorial hints stay quiet unless the world keeps them.</summary>
     public void Start()
     {
         GameContent.Register(World.Runtime);
         World.Runtime.Scenes.LoadNow(GameContent.StartScene);
+        if (!World.KeepHints) GameTestWorld.QuietHints();
         World.Step();
         Canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;
     }

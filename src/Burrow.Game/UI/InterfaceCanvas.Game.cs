@@ -63,7 +63,7 @@ public static partial class InterfaceCanvas
         host.AddComponent<HealthBar>().bar = Bar("Health Bar", column.Transform, "need.health", Color.FromHex("#d9483b"));
         host.AddComponent<SatietyBar>().bar = Bar("Satiety Bar", column.Transform, "need.satiety", Color.FromHex("#e89a2c"));
         host.AddComponent<CheerfulBar>().bar = Bar("Cheerful Bar", column.Transform, "need.cheer", Color.FromHex("#9d7cd8"));
-        host.AddComponent<HeatBar>().bar = Bar("Heat Bar", column.Transform, "need.heat", Color.FromHex("#f39237"));
+        host.AddComponent<HeatBar>().bar = Bar("Heat Bar", column.Transform, "need.heat", Color.FromHex("#ffd24a"));
         var exp = Bar("Exp Bar", column.Transform, "need.exp", Color.FromHex("#4f9fd9"));
         host.AddComponent<ExpBar>().bar = exp;
         var level = exp.MainBarObject!.AddComponent<LvlIcon>();

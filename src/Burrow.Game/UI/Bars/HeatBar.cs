@@ -22,9 +22,13 @@ public class HeatBar : PlayerBar
 
     private void ApplySeason()
     {
-        if (bar.MainBarObject == null) return;
-        bar.MainBarObject.SetActive(IsShownSeason);
+        ShowBySeason();
         if (IsBound) SetInstant();
+    }
+
+    private void ShowBySeason()
+    {
+        if (bar.MainBarObject != null) bar.MainBarObject.SetActive(IsShownSeason);
     }
 
     protected override bool TryBind(GameObject player)
@@ -33,6 +37,8 @@ public class HeatBar : PlayerBar
         warmBody = player.GetComponent<PlayerWarmBody>();
         if (warmBody == null) return false;
         warmBody.ChangeHeatEvent += OnHeat;
+        // A scene started in its own season sets the season after the interface started: look again.
+        ShowBySeason();
         return true;
     }
 

@@ -341,11 +341,11 @@ public static partial class InterfaceCanvas
     /// <summary>The forest from above, with the player's pointer, the wild wives and five entrance markers.</summary>
     private static MapPanel FillMap(Window w)
     {
-        var frame = ModalFrame(w, new Vector2(620, 620));
+        var frame = ModalFrame(w, new Vector2(700, 620));
         ForestMapPicture.Ensure();
         var image = UiFactory.Image("Map Image", frame.Transform, ForestMapPicture.SpriteName);
         image.RaycastTarget = false;
-        image.RectTransform.SizeDelta = new Vector2(560);
+        image.RectTransform.SizeDelta = new Vector2(540);
         var panel = w.GameObject.AddComponent<MapPanel>();
         panel.mapImage = image.RectTransform;
         panel.terrainSize = ForestGeography.TerrainSize;

@@ -42,14 +42,17 @@ public class InterfaceScreenshotTests
         Assert.True(settings.ActiveSelf);
     }
 
-    private static void Shoot(GameUiWorld w, UiRenderer renderer, string file)
+    private static void Shoot(GameUiWorld w, UiRenderer renderer, string file) => Shoot(w.Runtime, renderer, file);
+
+    /// <summary>Draws the runtime's screen canvases over a plain background twice and writes the second frame.</summary>
+    internal static void Shoot(Runtime runtime, UiRenderer renderer, string file)
     {
         Raylib_cs.Image shot = default;
         for (int frame = 0; frame < 2; frame++)
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(40, 52, 44, 255));
-            renderer.Draw(w.Runtime, W, H);
+            renderer.Draw(runtime, W, H);
             if (frame == 1)
             {
                 Rlgl.DrawRenderBatchActive();

@@ -82,6 +82,7 @@ public class GameScreenScenarioTests
         using var world = new GameTestWorld();
         GameContent.Register(world.Runtime);
         world.Runtime.Scenes.LoadNow(GameContent.StartScene);
+        GameTestWorld.QuietHints(); // the tutorial's pages would cover the game screen
         world.Step();
         var finger = new Finger(world);
         Managers.player.drinkAbilityCooldown = 100f;
@@ -192,6 +193,7 @@ public class GameScreenScenarioTests
         using var world = new GameTestWorld();
         GameContent.Register(world.Runtime);
         world.Runtime.Scenes.LoadNow(GameContent.StartScene);
+        GameTestWorld.QuietHints(); // the tutorial's pages would cover the game screen
         world.Step();
         GameContent.PrepareDirectStart(HouseScene.Name);
         world.Runtime.Scenes.LoadNow(HouseScene.Name);

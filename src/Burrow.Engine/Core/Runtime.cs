@@ -111,17 +111,17 @@ public sealed class Runtime
         {
             Clock.EnterFixedStep();
             fixeds.Walk();
-            foreach (var s in systems) Guard(s.OnFixedStep);
+            RunSystems(systems, SystemPhase.FixedStep);
             Routines.Resume(WaitKind.FixedStep);
             Clock.ExitFixedStep();
         }
 
         updates.Walk();
         Routines.Resume(WaitKind.Frame);
-        foreach (var s in systems) Guard(s.OnFrame);
+        RunSystems(systems, SystemPhase.Frame);
 
         lates.Walk();
-        foreach (var s in systems) Guard(s.OnLateFrame);
+        RunSystems(systems, SystemPhase.LateFrame);
 
         if (Render is not null) Guard(Render);
         Routines.Resume(WaitKind.EndOfFrame);
@@ -135,6 +135,26 @@ public sealed class Runtime
     {
         try { a(); }
         catch (Exception e) { Log.Exception(e); }
+    }
+
+    private enum SystemPhase { FixedStep, Frame, LateFrame }
+
+    // Called directly rather than through Guard: a method group would make a new delegate per system and frame.
+    private static void RunSystems(List<RuntimeSystem> list, SystemPhase phase)
+    {
+        foreach (var s in list)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.FixedStep: s.OnFixedStep(); break;
+                    case SystemPhase.Frame: s.OnFrame(); break;
+                    default: s.OnLateFrame(); break;
+                }
+            }
+            catch (Exception e) { Log.Exception(e); }
+        }
     }
 
     private void RunStarts()

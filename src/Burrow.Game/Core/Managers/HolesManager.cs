@@ -126,9 +126,25 @@ public class HolesManager : Component, IDataLoadState
 
     public bool IsHaveResource(ItemType type, int amount) => GetResourceCount(type) >= amount;
 
-    public StorageRes? GetStorageRes(ItemType type) => storageResources.Find(r => r.type == type);
-    public BuildingUpgradeState? GetBuildingState(ConstructionType type) => buildingsUpgradeState.Find(b => b.type == type);
-    public RepairableState? GetRepairableState(ConstructionType type) => repairableState.Find(r => r.type == type);
+    // Plain loops: these are read every frame (the health maximum asks for the statues), and a lambda
+    // capturing the type would allocate on each call.
+    public StorageRes? GetStorageRes(ItemType type)
+    {
+        foreach (var r in storageResources) if (r.type == type) return r;
+        return null;
+    }
+
+    public BuildingUpgradeState? GetBuildingState(ConstructionType type)
+    {
+        foreach (var b in buildingsUpgradeState) if (b.type == type) return b;
+        return null;
+    }
+
+    public RepairableState? GetRepairableState(ConstructionType type)
+    {
+        foreach (var r in repairableState) if (r.type == type) return r;
+        return null;
+    }
 
     /// <summary>A statue's bonus holds while its level is exactly 0 (-1 is not built).</summary>
     public bool IsStatueBuilt(ConstructionType type)

@@ -19,6 +19,8 @@ public sealed class UiSystem : RuntimeSystem
     private readonly List<Canvas> canvases = new();
     private readonly Dictionary<int, PointerTrack> tracks = new();
     private readonly List<UiElement> scratch = new();
+    private readonly List<Canvas> layoutWalk = new();
+    private readonly HashSet<int> seenPointers = new();
     private int serial;
 
     private sealed class PointerTrack
@@ -66,8 +68,16 @@ public sealed class UiSystem : RuntimeSystem
     /// <summary>Lays out the row groups of every canvas.</summary>
     public void UpdateLayout()
     {
-        foreach (var c in canvases.ToArray())
-            if (!c.IsDestroyed && c.IsActiveAndEnabled) c.UpdateLayout();
+        // A snapshot, since a layout may enable or disable canvases; kept between frames so it allocates
+        // nothing (a layout asked for from inside a layout takes a snapshot of its own).
+        var walk = layoutWalk.Count == 0 ? layoutWalk : new List<Canvas>();
+        walk.AddRange(canvases);
+        try
+        {
+            foreach (var c in walk)
+                if (!c.IsDestroyed && c.IsActiveAndEnabled) c.UpdateLayout();
+        }
+        finally { walk.Clear(); }
     }
 
     /// <summary>
@@ -141,7 +151,8 @@ public sealed class UiSystem : RuntimeSystem
     /// <summary>Runs the pointer events for this frame's pointers (the frame calls it; tests may too).</summary>
     public void ProcessPointers(IReadOnlyList<PointerState> pointers)
     {
-        var seen = new HashSet<int>();
+        var seen = seenPointers;
+        seen.Clear();
         foreach (var p in pointers)
         {
             seen.Add(p.Id);
@@ -153,6 +164,7 @@ public sealed class UiSystem : RuntimeSystem
                 Release(p.Id, up, p.Position, allowClick: true);
             }
         }
+        if (tracks.Count == 0) return;
         foreach (var id in tracks.Keys.Where(k => !seen.Contains(k)).ToArray())
             Release(id, tracks[id], tracks[id].Data.Position, allowClick: false);
     }

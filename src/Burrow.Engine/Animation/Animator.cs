@@ -12,17 +12,22 @@ namespace Burrow.Engine;
 /// A trigger stays set until a transition that tests it is taken, which clears it: one
 /// <see cref="SetTrigger"/> starts at most one transition. A parameter the controller does not have is
 /// ignored with one warning per name. While disabled the animator holds its pose and its parameters.
+/// With <see cref="AnimatorCullingMode.CullWhenNotDrawn"/> the pose is only worked out while one of the
+/// model's renderers was drawn in the last frame; see <see cref="CullingMode"/>.
 /// </remarks>
 public sealed class Animator : Component
 {
     private AnimatorController? controller;
     private readonly Dictionary<string, float> values = new();
     private readonly HashSet<string> warned = new();
+    private readonly HashSet<string> warnedStates = new();
     private AnimatorState? current, next;
     private float currentTime, nextTime, fadeTime, fadeDuration;
     private PoseRig? rig;
     private Pose? poseA, poseB;
     private PoseContext? context;
+    private Renderer[] renderers = [];
+    private bool poseBehind;
     internal int animatorSlot = -1;
 
     public AnimatorController? Controller
@@ -52,6 +57,17 @@ public sealed class Animator : Component
     /// <summary>Multiplies the speed of every state.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>
+    /// Whether the pose is worked out every frame (the default) or only while the model is seen. Culled,
+    /// the animator still keeps its parameters, triggers, states, transitions and times exactly as when
+    /// animating, so game code that reads them is unaffected; only the bones stay where they were until
+    /// the model is drawn again, and then they take the current pose before that drawing.
+    /// </summary>
+    public AnimatorCullingMode CullingMode { get; set; } = AnimatorCullingMode.AlwaysAnimate;
+
+    /// <summary>True when the last frame skipped the pose (culled, and the bones not yet brought up to date).</summary>
+    public bool IsPoseCulled => poseBehind;
+
     public string? CurrentStateName => current?.Name;
     public string? NextStateName => next?.Name;
     public bool IsInTransition => next is not null;
@@ -80,26 +96,32 @@ public sealed class Animator : Component
 
     private void Set(string name, AnimatorParameterType type, float value)
     {
-        var p = controller?.GetParameter(name);
-        if (p is null) { WarnOnce(name, $"Animator on {Name} has no parameter '{name}'"); return; }
-        if (!Compatible(p.Type, type)) { WarnOnce(name, $"Animator on {Name}: parameter '{name}' is a {p.Type}, not a {type}"); return; }
-        values[name] = value;
+        if (Usable(name, type)) values[name] = value;
     }
 
-    private float Get(string name, AnimatorParameterType type)
+    private float Get(string name, AnimatorParameterType type) => Usable(name, type) ? values.GetValueOrDefault(name) : 0;
+
+    /// <summary>Whether the controller has the parameter with a fitting type; warns once per name when not.</summary>
+    private bool Usable(string name, AnimatorParameterType type)
     {
         var p = controller?.GetParameter(name);
-        if (p is null) { WarnOnce(name, $"Animator on {Name} has no parameter '{name}'"); return 0; }
-        if (!Compatible(p.Type, type)) { WarnOnce(name, $"Animator on {Name}: parameter '{name}' is a {p.Type}, not a {type}"); return 0; }
-        return values.GetValueOrDefault(name);
+        if (p is not null && Compatible(p.Type, type)) return true;
+        // The text is only made for the first warning: game code may ask every frame.
+        if (warned.Add(name))
+            Log.Warning(p is null
+                ? $"Animator on {Name} has no parameter '{name}'"
+                : $"Animator on {Name}: parameter '{name}' is a {p.Type}, not a {type}");
+        return false;
     }
 
     private static bool Compatible(AnimatorParameterType declared, AnimatorParameterType asked)
         => declared == asked || (declared is AnimatorParameterType.Bool or AnimatorParameterType.Trigger && asked is AnimatorParameterType.Bool or AnimatorParameterType.Trigger);
 
-    private void WarnOnce(string name, string message)
+    private AnimatorState? StateOrWarn(string stateName)
     {
-        if (warned.Add(name)) Log.Warning(message);
+        var s = controller?.FindState(stateName);
+        if (s is null && warnedStates.Add(stateName)) Log.Warning($"Animator on {Name} has no state '{stateName}'");
+        return s;
     }
 
     private void ResetParameters()
@@ -114,8 +136,7 @@ public sealed class Animator : Component
     /// <summary>Jumps to a state at once (no fade), at <paramref name="normalizedTime"/> of its cycle.</summary>
     public void Play(string stateName, float normalizedTime = 0f)
     {
-        var s = controller?.FindState(stateName);
-        if (s is null) { WarnOnce("state:" + stateName, $"Animator on {Name} has no state '{stateName}'"); return; }
+        if (StateOrWarn(stateName) is not { } s) return;
         current = s;
         next = null;
         currentTime = normalizedTime * (s.Motion?.Length ?? 1f);
@@ -124,20 +145,34 @@ public sealed class Animator : Component
     /// <summary>Fades to a state over <paramref name="seconds"/>.</summary>
     public void CrossFade(string stateName, float seconds)
     {
-        var s = controller?.FindState(stateName);
-        if (s is null) { WarnOnce("state:" + stateName, $"Animator on {Name} has no state '{stateName}'"); return; }
+        if (StateOrWarn(stateName) is not { } s) return;
         Begin(s, seconds);
     }
 
-    /// <summary>Captures the bones' current pose as the rest pose (after the model was rebuilt).</summary>
+    /// <summary>
+    /// Captures the bones' current pose as the rest pose (after the model was rebuilt), and the renderers
+    /// below the animator's object and its rig root, whose drawing decides the culling.
+    /// </summary>
     public void Rebind()
     {
-        rig = new PoseRig(rigRoot != null ? rigRoot : Transform);
+        var root = rigRoot != null ? rigRoot : Transform;
+        rig = new PoseRig(root);
         poseA = new Pose(rig);
         poseB = new Pose(rig);
+
+        foreach (var r in renderers) if (r.poser == this) r.poser = null;
+        var found = new List<Renderer>(GetComponentsInChildren<Renderer>(includeInactive: true));
+        if (root != Transform)
+            foreach (var r in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+                if (!found.Contains(r)) found.Add(r);
+        renderers = found.ToArray();
+        foreach (var r in renderers) r.poser = this;
     }
 
-    /// <summary>Advances by <paramref name="dt"/> game seconds and writes the pose (the animation system calls it each frame).</summary>
+    /// <summary>
+    /// Advances by <paramref name="dt"/> game seconds and writes the pose (the animation system calls it each
+    /// frame); a culled animator advances the same way and leaves the bones alone.
+    /// </summary>
     public void Evaluate(float dt)
     {
         if (controller is null) return;
@@ -155,8 +190,38 @@ public sealed class Animator : Component
         }
         if (next is null) TryTransitions();
 
+        if (CullingMode == AnimatorCullingMode.CullWhenNotDrawn && !DrawnLastFrame())
+        {
+            poseBehind = true;
+            return;
+        }
+        WritePose();
+    }
+
+    /// <summary>Whether one of the model's renderers was drawn in the frame before this one.</summary>
+    private bool DrawnLastFrame()
+    {
+        int previous = GameObject.runtime.Clock.FrameCount - 1;
+        foreach (var r in renderers)
+            if (r.LastDrawnFrame >= 0 && r.LastDrawnFrame >= previous) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Brings a culled model's bones to the current pose; the drawing calls it for a renderer about to be
+    /// drawn, so a model coming into view never shows the pose it had when it went out of sight.
+    /// </summary>
+    internal void CatchUpPose()
+    {
+        if (!poseBehind || IsDestroyed || current is null || rig is null) return;
+        WritePose();
+    }
+
+    private void WritePose()
+    {
+        poseBehind = false;
         poseA!.Reset();
-        SampleInto(poseA, current, currentTime);
+        SampleInto(poseA, current!, currentTime);
         if (next is not null)
         {
             poseB!.Reset();
@@ -278,6 +343,24 @@ public sealed class Animator : Component
 
     protected internal override void OnEnable() => GameObject.runtime.System<AnimationSystem>().Add(this);
     protected internal override void OnDisable() => GameObject.runtime.System<AnimationSystem>().Remove(this);
+
+    protected internal override void OnDestroy()
+    {
+        foreach (var r in renderers) if (r.poser == this) r.poser = null;
+        renderers = [];
+    }
+}
+
+/// <summary>When an <see cref="Animator"/> works out its model's pose.</summary>
+public enum AnimatorCullingMode
+{
+    /// <summary>Every frame, seen or not (a model whose bones game code reads, such as the player's).</summary>
+    AlwaysAnimate,
+    /// <summary>
+    /// Only while one of the model's renderers was drawn in the last frame; states, transitions, triggers,
+    /// parameters and times run on regardless. Without a window nothing is drawn, so nothing is posed.
+    /// </summary>
+    CullWhenNotDrawn,
 }
 
 /// <summary>Advances every enabled animator once per frame, after the frame hooks.</summary>

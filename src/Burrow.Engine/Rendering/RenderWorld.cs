@@ -6,7 +6,9 @@ namespace Burrow.Engine;
 /// The runtime's registry of what can be drawn: renderers, cameras, lights, terrains and particle
 /// effects register themselves while enabled. It simulates particles each frame and, for a backend,
 /// builds the <see cref="RenderView"/> of a camera: frustum and distance culling, static batches, the
-/// posing of skinned models, and the transparent items sorted farthest first.
+/// posing of skinned models, and the transparent items sorted farthest first. Building a view is the
+/// drawing's culling pass: each renderer it takes is marked drawn in that frame
+/// (<see cref="Renderer.LastDrawnFrame"/>).
 /// </summary>
 public sealed class RenderWorld : RuntimeSystem
 {
@@ -157,6 +159,7 @@ public sealed class RenderWorld : RuntimeSystem
             }
         }
 
+        int frame = Runtime.Clock.FrameCount;
         for (int ri = 0; ri < renderers.Count; ri++)
         {
             var r = renderers[ri];
@@ -166,6 +169,8 @@ public sealed class RenderWorld : RuntimeSystem
             float d2 = bounds.SqrDistance(camPos);
             float limit = r.CullDistance > 0 ? MathF.Min(r.CullDistance * r.CullDistance, far2) : far2;
             if (d2 > limit || !frustum.Intersects(bounds)) { view.Culled++; continue; }
+            // Before the skin is posed: a model that comes into view takes its current pose first.
+            r.MarkDrawn(frame);
             var material = r.SharedMaterial ?? fallbackMaterial;
             float centre2 = Vector3.DistanceSquared(bounds.Center, camPos);
             switch (r)

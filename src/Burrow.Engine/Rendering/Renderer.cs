@@ -98,6 +98,23 @@ public abstract class Renderer : Component
     /// <summary>True while the renderer is enabled and its object active.</summary>
     public bool IsVisible => IsActiveAndEnabled;
 
+    /// <summary>
+    /// The frame (<see cref="Clock.FrameCount"/>) in which the drawing last took this renderer, past the
+    /// culling, into a camera's picture; -1 before its first drawing, and for ever without a window.
+    /// Animators that cull by visibility read it.
+    /// </summary>
+    public int LastDrawnFrame { get; private set; } = -1;
+
+    /// <summary>The animator that poses this renderer's bones, when it culls by visibility (set when it binds).</summary>
+    internal Animator? poser;
+
+    /// <summary>Called by the drawing for each renderer it draws: records the frame and brings a culled pose up to date.</summary>
+    internal void MarkDrawn(int frame)
+    {
+        LastDrawnFrame = frame;
+        poser?.CatchUpPose();
+    }
+
     protected void ContentChanged()
     {
         ContentVersion++;

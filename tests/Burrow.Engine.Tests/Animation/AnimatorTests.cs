@@ -53,17 +53,22 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void An_unknown_or_mistyped_parameter_is_ignored_with_one_warning_each()
+    public void An_unknown_or_mistyped_parameter_or_state_is_ignored_with_one_warning_each()
     {
         using var w = new TestWorld();
         var (a, _) = Model();
         a.SetBool("isFlying", true);
         a.SetBool("isFlying", false);
         a.SetTrigger("speed");
+        a.GetBool("speed");
+        a.Play("Flying");
+        a.CrossFade("Flying", 0.2f);
         Assert.Equal(0f, a.GetFloat("speed"));
+        Assert.True(a.IsInState("Idle"));
         var warnings = w.LogLines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
-        Assert.Equal(2, warnings.Count);
+        Assert.Equal(3, warnings.Count);
         Assert.Contains(warnings, m => m.Contains("isFlying"));
+        Assert.Contains(warnings, m => m.Contains("state 'Flying'"));
     }
 
     [Fact]
@@ -204,5 +209,110 @@ public class AnimatorTests
         w.Step(3);
         Assert.True(a.IsInState("Jump"));
         Assert.Equal(0f, a.CurrentStateTime); // entered in the third frame, the one that set the trigger
+    }
+
+    // ---------- culling ----------
+
+    /// <summary>The test model with a box on its root, set to cull, and a camera 10 units in front of it.</summary>
+    private static (Animator Animator, Transform Head, Camera Camera) CulledModel()
+    {
+        var (a, head) = Model();
+        a.CullingMode = AnimatorCullingMode.CullWhenNotDrawn;
+        a.Transform.Position = new Vector3(0, 0, 10);
+        var box = a.GameObject.AddComponent<MeshRenderer>();
+        box.Mesh = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One).ToMesh("Box");
+        var cam = new GameObject("Camera").AddComponent<Camera>();
+        return (a, head.Transform, cam);
+    }
+
+    /// <summary>What the backend does after the late hooks of each frame: the camera's view is built (and drawn).</summary>
+    private static void DrawEachFrame(TestWorld w, Camera cam)
+    {
+        var view = new RenderView();
+        w.Runtime.Render = () => w.Runtime.System<RenderWorld>().BuildView(cam, view);
+    }
+
+    private static float HeadAngle(Transform head) => MathX.Angle(Quaternion.Identity, head.LocalRotation);
+
+    [Fact]
+    public void A_culled_animator_runs_its_states_triggers_and_times_like_an_animated_one_and_leaves_the_bones_alone()
+    {
+        using var w = new TestWorld(frameTime: 0.05f);
+        var (culled, head, _) = CulledModel();
+        var (animated, twinHead) = Model();
+        var script = new Dictionary<int, Action<Animator>>
+        {
+            [1] = a => a.SetFloat("speed", 1f),   // a cross-fade into the walk
+            [8] = a => a.SetFloat("speed", 0f),
+            [10] = a => a.SetBool("isEating", true),
+            [12] = a => a.SetTrigger("Jump"),     // waits: Eat has no way to the jump but through Idle
+            [14] = a => a.SetBool("isEating", false),
+            [30] = a => a.SetTrigger("Die"),
+        };
+        bool posedDifferently = false;
+        var visited = new HashSet<string?>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            if (script.TryGetValue(frame, out var act)) { act(culled); act(animated); }
+            w.Step();
+            Assert.Equal(animated.CurrentStateName, culled.CurrentStateName);
+            Assert.Equal(animated.NextStateName, culled.NextStateName);
+            Assert.Equal(animated.CurrentStateTime, culled.CurrentStateTime);
+            Assert.Equal(animated.IsTriggerSet("Jump"), culled.IsTriggerSet("Jump"));
+            Assert.True(culled.IsPoseCulled);
+            Assert.Equal(0f, HeadAngle(head), 1); // never drawn (as without a window): never posed
+            posedDifferently |= HeadAngle(twinHead) > 1f;
+            visited.Add(culled.CurrentStateName);
+        }
+        Assert.True(posedDifferently);
+        Assert.Superset(new HashSet<string?> { "Idle", "Walk", "Eat", "Jump", "Die" }, visited);
+        Assert.True(culled.IsInState("Die"));
+    }
+
+    [Fact]
+    public void A_culled_model_takes_its_current_pose_before_it_is_drawn_and_animates_while_seen()
+    {
+        using var w = new TestWorld(frameTime: 0.05f);
+        var (a, head, cam) = CulledModel();
+        a.SetBool("isEating", true);
+        w.Step(3);
+        Assert.Equal(0f, HeadAngle(head), 1);
+
+        DrawEachFrame(w, cam);
+        w.Step(); // not drawn in the frame before, so culled; the drawing then brings the pose up to date
+        Assert.Equal(45f, HeadAngle(head), 1);
+        Assert.False(a.IsPoseCulled);
+        a.SetBool("isEating", false);
+        w.Step(); // drawn in the frame before: posed by the animator itself
+        Assert.True(a.IsInState("Idle"));
+        Assert.Equal(0f, HeadAngle(head), 1);
+        Assert.False(a.IsPoseCulled);
+
+        w.Runtime.Render = null; // the window stops drawing it
+        w.Step(2);
+        a.SetBool("isEating", true);
+        w.Step();
+        Assert.True(a.IsInState("Eat"));
+        Assert.True(a.IsPoseCulled);
+        Assert.Equal(0f, HeadAngle(head), 1);
+    }
+
+    [Fact]
+    public void A_model_outside_the_camera_view_counts_as_not_drawn()
+    {
+        using var w = new TestWorld(frameTime: 0.05f);
+        var (a, head, cam) = CulledModel();
+        cam.Transform.Rotation = MathX.Euler(0, 180f, 0); // looking away
+        DrawEachFrame(w, cam);
+        a.SetBool("isEating", true);
+        w.Step(3);
+        Assert.True(a.IsInState("Eat"));
+        Assert.True(a.IsPoseCulled);
+        Assert.Equal(0f, HeadAngle(head), 1);
+        Assert.Equal(-1, a.GetComponent<MeshRenderer>()!.LastDrawnFrame);
+
+        cam.Transform.Rotation = Quaternion.Identity;
+        w.Step();
+        Assert.Equal(45f, HeadAngle(head), 1);
     }
 }

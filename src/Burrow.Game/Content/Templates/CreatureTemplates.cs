@@ -41,6 +41,8 @@ public static class CreatureTemplates
 
         var model = BuildModel(type, root.Transform);
         model.Transform.LocalScale = new Vector3(stats.Size);
+        // Nothing reads a creature's bones: out of sight (and headless) its animator only keeps its states.
+        model.GetComponent<Animator>()!.CullingMode = AnimatorCullingMode.CullWhenNotDrawn;
         var label = model.AddComponent<NameBehaviour>();
         label.name = new Brindle.LocaleString(NameKey(type));
 

@@ -55,6 +55,8 @@ internal static partial class ContentRules
             if (brain.modelObj == null) { yield return "no model"; yield break; }
             var name = brain.modelObj.GetComponent<NameBehaviour>();
             if (name == null || !Locale.db.ContainsKey(name.name.key)) yield return "the model has no name in the table";
+            if (brain.modelObj.GetComponent<Animator>() is not { CullingMode: AnimatorCullingMode.CullWhenNotDrawn })
+                yield return "the model's animator poses it out of sight too";
             if (brain.expForKill <= 0f) yield return "worth no experience";
         }
         finally

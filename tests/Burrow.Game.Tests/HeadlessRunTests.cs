@@ -21,6 +21,9 @@ public class HeadlessRunTests
             var summary = new HeadlessHost(world.Runtime).Run(GameContent.StartScene, GameContent.StartScene, 200);
             Assert.Equal(GameContent.StartScene, summary.Scene);
             Assert.Equal(200, summary.Frames);
+            Assert.InRange(summary.RunMilliseconds, 0.001, summary.WallMilliseconds);
+            Assert.Equal(200 / 60.0, summary.RunSimulatedSeconds, 3); // the loop's own frames, not the start scene's first
+            Assert.Contains($"run={summary.RunMilliseconds:0.#}ms", summary.ToString(), StringComparison.Ordinal);
             var init = GameObject.Find(InterfaceCanvas.CanvasName)!.GetComponent<UIInitializer>()!;
             Assert.True(init.menuWindow!.IsOpened);
             Assert.False(init.previewWindow!.IsOpened);

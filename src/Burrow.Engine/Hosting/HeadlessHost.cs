@@ -42,11 +42,19 @@ public sealed class HeadlessHost
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
 
-    /// <summary>Result line of a headless run: scene, frames, simulated seconds, wall milliseconds.</summary>
-    public readonly record struct RunSummary(string Scene, int Frames, double SimulatedSeconds, double WallMilliseconds)
+    /// <summary>
+    /// Result of a headless run: scene, frames, simulated seconds and wall milliseconds of the whole run
+    /// (the scene's loading and the closing included), and of the frame loop alone its milliseconds and
+    /// simulated seconds, whose quotient is how many times faster than real time the game ran.
+    /// </summary>
+    public readonly record struct RunSummary(string Scene, int Frames, double SimulatedSeconds, double WallMilliseconds,
+        double RunMilliseconds, double RunSimulatedSeconds)
     {
+        /// <summary>Simulated time over the frame loop's wall time (0 when the loop took no measurable time).</summary>
+        public double RealTimeFactor => RunMilliseconds > 0 ? RunSimulatedSeconds * 1000.0 / RunMilliseconds : 0;
+
         public override string ToString()
-            => FormattableString.Invariant($"scene={Scene} frames={Frames} simulated={SimulatedSeconds:0.###}s wall={WallMilliseconds:0.#}ms");
+            => FormattableString.Invariant($"scene={Scene} frames={Frames} simulated={SimulatedSeconds:0.###}s wall={WallMilliseconds:0.#}ms run={RunMilliseconds:0.#}ms realtime={RealTimeFactor:0}x");
     }
 
     /// <summary>Loads <paramref name="scene"/> (after the start scene, when given), runs frames, then closes like a window.</summary>
@@ -60,10 +68,15 @@ public sealed class HeadlessHost
             Step();
         }
         if (scenes.ActiveSceneName != scene) scenes.LoadNow(scene);
+        var loop = Stopwatch.StartNew();
+        double loopStart = Runtime.Clock.UnscaledTime;
         int ran = 0;
         for (; ran < frames && !App.IsQuitting; ran++) Step();
+        loop.Stop();
+        double loopSimulated = Runtime.Clock.UnscaledTime - loopStart;
         Close();
-        return new RunSummary(scenes.ActiveSceneName, ran, Runtime.Clock.UnscaledTime, sw.Elapsed.TotalMilliseconds);
+        return new RunSummary(scenes.ActiveSceneName, ran, Runtime.Clock.UnscaledTime, sw.Elapsed.TotalMilliseconds,
+            loop.Elapsed.TotalMilliseconds, loopSimulated);
     }
 
     /// <summary>What closing the window does: the pause notification, then quit.</summary>

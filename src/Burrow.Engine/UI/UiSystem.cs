@@ -151,11 +151,11 @@ public sealed class UiSystem : RuntimeSystem
     /// <summary>Runs the pointer events for this frame's pointers (the frame calls it; tests may too).</summary>
     public void ProcessPointers(IReadOnlyList<PointerState> pointers)
     {
-        var seen = seenPointers;
-        seen.Clear();
-        foreach (var p in pointers)
+        seenPointers.Clear();
+        for (int i = 0; i < pointers.Count; i++) // by index: the list's enumerator would be boxed
         {
-            seen.Add(p.Id);
+            var p = pointers[i];
+            seenPointers.Add(p.Id);
             if (p.Pressed) Press(p);
             else if (p.Held && tracks.TryGetValue(p.Id, out var held)) Move(held, p.Position);
             if (p.Released && tracks.TryGetValue(p.Id, out var up))
@@ -164,8 +164,13 @@ public sealed class UiSystem : RuntimeSystem
                 Release(p.Id, up, p.Position, allowClick: true);
             }
         }
-        if (tracks.Count == 0) return;
-        foreach (var id in tracks.Keys.Where(k => !seen.Contains(k)).ToArray())
+        if (tracks.Count > 0) ReleaseVanished();
+    }
+
+    /// <summary>Ends the tracks of pointers that went away without a release (a lost touch).</summary>
+    private void ReleaseVanished()
+    {
+        foreach (var id in tracks.Keys.Where(k => !seenPointers.Contains(k)).ToArray())
             Release(id, tracks[id], tracks[id].Data.Position, allowClick: false);
     }
 

@@ -141,7 +141,12 @@ public sealed class LocalGameServices : RuntimeSystem, IGameServices
 
     public override void OnFrame()
     {
-        if (pending.Count == 0) return;
+        if (pending.Count > 0) AnswerDue();
+    }
+
+    // Apart from the frame hook: the lambdas' captured frame number would be allocated on every call.
+    private void AnswerDue()
+    {
         int now = Runtime.Clock.FrameCount;
         // Only answers asked for before this frame; those asked for meanwhile wait for the next one.
         var due = pending.FindAll(p => p.frame < now);

@@ -8,9 +8,10 @@ public class Gift : Item
 {
     protected override IEnumerator UnspawnRadiusRecalc()
     {
+        var wait = new WaitSeconds(UnspawnCheckInterval); // one wait for every check: items lie around for long
         while (true)
         {
-            yield return new WaitSeconds(UnspawnCheckInterval);
+            yield return wait;
             var family = Managers.family != null ? Managers.family : null;
             if (family != null && family.CanHaveWife) continue;
             if (IsBeyondUnspawnRadius())

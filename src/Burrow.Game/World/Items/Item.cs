@@ -172,9 +172,10 @@ public class Item : Component, IRespawnable
     /// <summary>Every few seconds: removes the item once the player is outside and far enough away.</summary>
     protected virtual IEnumerator UnspawnRadiusRecalc()
     {
+        var wait = new WaitSeconds(UnspawnCheckInterval); // one wait for every check: items lie around for long
         while (true)
         {
-            yield return new WaitSeconds(UnspawnCheckInterval);
+            yield return wait;
             if (IsBeyondUnspawnRadius())
             {
                 distanceCor = null;

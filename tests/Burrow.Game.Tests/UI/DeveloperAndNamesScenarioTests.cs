@@ -22,6 +22,33 @@ public class DeveloperAndNamesScenarioTests
         m.ClickAt((c[0] + c[2]) / 2f);
     }
 
+    /// <summary>Closes the help pages (tutorial hints) that open over the screen, as a player does.</summary>
+    private static void CloseHelp(MenuWorld m)
+    {
+        for (int i = 0; i < 5 && m.Help.IsOpened; i++)
+        {
+            m.Find<IUCPanel>().CloseWindowUIC(); // what the page's close button does
+            m.Step();
+        }
+    }
+
+    /// <summary>Walks there, closing the help pages that the first steps and new places bring up.</summary>
+    private static bool Walk(MenuWorld m, Vector3 target, float within)
+    {
+        for (int attempt = 0; attempt < 10; attempt++)
+        {
+            bool arrived = PlayDriver.WalkTo(m.World.Host, target, within, 300);
+            CloseHelp(m);
+            if (!arrived) continue;
+            // Stand a moment in game time, so the volumes touching the mouse report.
+            m.Step(3);
+            CloseHelp(m);
+            m.Step(3);
+            return true;
+        }
+        return false;
+    }
+
     private static Button Cheat(MenuWorld m, string label) => m.Button(InterfaceCanvas.MenuWindow, label);
 
     [Fact]
@@ -59,6 +86,9 @@ public class DeveloperAndNamesScenarioTests
             int level = Managers.player.levelingData.curLevel;
             m.Click(Cheat(m, "Get 500 exp"));
             Assert.True(Managers.player.levelingData.curLevel > level, "500 experience gain levels");
+            // The new level brings its help page over the menu; the tester closes it.
+            CloseHelp(m);
+            Assert.True(m.Menu.IsOpened);
             int food = Managers.holes.CurFood;
             m.Click(Cheat(m, "Get food and materials"));
             Assert.Equal(food + 50, Managers.holes.CurFood);
@@ -73,12 +103,6 @@ public class DeveloperAndNamesScenarioTests
             Assert.Equal(SkinType.Simple, Managers.skin.curSkin);
             Assert.Equal([SkinType.Simple], Managers.skin.skinBuyStates.Where(s => s.isBuyed).Select(s => s.type));
             Assert.False(skin.ghostHalo.ActiveSelf);
-
-            var sleepLabel = Cheat(m, "Sleep timer to zero").GetComponentInChildren<Text>()!;
-            Assert.Matches(@"^Sleep timer \(\d+\) to zero$", sleepLabel.Value);
-            m.Click(Cheat(m, "Sleep timer to zero"));
-            Assert.Equal(0f, Managers.player.curCheerfulPercent);
-            Assert.Equal("Sleep timer (0) to zero", sleepLabel.Value);
 
             m.Click(Cheat(m, "Flash"));
             Assert.Equal(5f, Managers.player.flashSpeedMultiplier, 4);
@@ -105,13 +129,14 @@ public class DeveloperAndNamesScenarioTests
                 Assert.True(PlayDriver.WaitForPlayer(world.Host, 300));
                 PlayDriver.CloseLoading(world.Host);
             }
+            CloseHelp(m);
+            Assert.True(m.Game.IsOpened);
             var namePanel = m.Find<NamePanel>();
             // First the nearest thing lying about.
             var from = PlayDriver.Player.Transform.Position;
             var item = GameObject.FindObjectsOfType<Item>().Where(i => i.GameObject.ActiveInHierarchy)
                 .OrderBy(i => Vector3.Distance(i.Transform.Position, from)).First();
-            Assert.True(PlayDriver.WalkTo(world.Host, item.Transform.Position, within: 0.9f));
-            world.Step(3);
+            Assert.True(Walk(m, item.Transform.Position, within: 0.9f));
             Assert.True(namePanel.GameObject.ActiveSelf, "the name panel shows at an item");
             var near = PlayDriver.Player.GetComponent<PlayerNameDetector>()!.CurNameBeh!;
             Assert.NotNull(near.GetComponent<Item>());
@@ -119,18 +144,31 @@ public class DeveloperAndNamesScenarioTests
 
             var music = Camera.Main!.GetComponent<AudioSource>()!;
             Assert.Equal(1f, music.Volume);
-            PlayDriver.Pass(world.Host, GameObject.FindWithTag(GameTags.HoleEnter)!.Name);
+            Assert.True(Walk(m, GameObject.FindWithTag(GameTags.HoleEnter)!.Transform.Position, within: 1.2f));
+            PlayDriver.Press(world.Host, Key.T);
+            CloseHelp(m);
             Assert.Equal(LocationType.ForestHole_Lobby, Managers.player.curLocation);
             Assert.Equal(PlayerTemplate.ForestHoleMusicVolume, music.Volume);
             var site = GameObject.Find(ConstructionType.Forest_HoleEntrance1 + " Site")!;
-            Assert.True(PlayDriver.WalkTo(world.Host, site.Transform.Position, within: 0.8f));
-            world.Step(3);
+            Assert.True(Walk(m, site.Transform.Position, within: 0.8f));
             Assert.True(namePanel.GameObject.ActiveSelf, "the name panel shows at the site");
             var language = Managers.settings.languageSetting!;
             language.ChangeLanguage(SystemLanguage.Russian);
             Assert.Equal("Тоннель", namePanel.text!.Value);
             language.ChangeLanguage(SystemLanguage.English);
             Assert.Equal("隧道", namePanel.text.Value);
+
+            // Last, the sleep cheat: the mouse falls asleep at its next tick back in the game.
+            m.Click(m.Button(InterfaceCanvas.GameWindow, "Menu Button"));
+            var sleepLabel = Cheat(m, "Sleep timer to zero").GetComponentInChildren<Text>()!;
+            Assert.Matches(@"^Sleep timer \(\d+\) to zero$", sleepLabel.Value);
+            m.Click(Cheat(m, "Sleep timer to zero"));
+            Assert.Equal(0f, Managers.player.curCheerfulPercent);
+            Assert.Equal("Sleep timer (0) to zero", sleepLabel.Value);
+            int sleeps = 0;
+            PlayDriver.Player.GetComponent<PlayerSleeper>()!.SleepEvent += () => sleeps++;
+            m.Click(m.Button(InterfaceCanvas.MenuWindow, "Play Button"));
+            Assert.True(world.Host.StepUntil(() => sleeps == 1, 400), "the mouse falls asleep");
 
             // A fresh data folder has no save yet.
             Assert.All(world.Errors, e => Assert.True(e == "save not found" || StillToCome.IsExpected(e), e));

@@ -134,7 +134,10 @@ public class DeveloperAndNamesScenarioTests
             var namePanel = m.Find<NamePanel>();
             // First the nearest thing lying about.
             var from = PlayDriver.Player.Transform.Position;
-            var item = GameObject.FindObjectsOfType<Item>().Where(i => i.GameObject.ActiveInHierarchy)
+            // One the reach can notice: an item the spawner has just placed is still growing in, untouchable.
+            static bool Touchable(Item i) => i.GameObject.ActiveInHierarchy && i.col != null && i.col.Enabled;
+            Assert.True(world.Host.StepUntil(() => GameObject.FindObjectsOfType<Item>().Any(Touchable), 200));
+            var item = GameObject.FindObjectsOfType<Item>().Where(Touchable)
                 .OrderBy(i => Vector3.Distance(i.Transform.Position, from)).First();
             Assert.True(Walk(m, item.Transform.Position, within: 0.9f));
             Assert.True(namePanel.GameObject.ActiveSelf, "the name panel shows at an item");

@@ -161,4 +161,37 @@ public class MarkersTests
         Assert.Equal(gift, icon.giftObj!.ActiveSelf);
         Assert.Equal(!gift, icon.loveObj!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(9f, false)]
+    [InlineData(11f, true)]
+    public void The_wife_marker_shows_a_wild_wife_ahead_beyond_ten_units_on_the_screen(float distance, bool shown)
+    {
+        using var h = new HudWorld();
+        h.W.Player.levelingData.curLevel = 10; // a wife can be won
+        h.W.Player.curLocation = LocationType.Forest;
+        var spawner = new GameObject("Wife Spawner").AddComponent<WifeSpawner>();
+        var wife = FamilyTemplates.WildWife("Wild Wife", new Vector3(3f, 0, distance), 180f, new Vector3(0, -50, 0),
+            LocationType.ForestHole_Bedroom, 1, winter: false, parent: spawner.Transform);
+        var cam = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3(0, 2, -6);
+        cam.AddComponent<Camera>();
+        h.W.Step();
+        h.Spawn(typeof(PlayerTeleporter), typeof(PlayerWifeKeeper));
+        h.W.Step(3);
+
+        var icon = h.Control<PotentialWifeIcon>();
+        Assert.Same(spawner, icon.wifeSpawner);
+        Assert.Same(wife, icon.nearestWife);
+        Assert.Equal(shown, icon.img!.Enabled);
+        if (!shown) return;
+        var at = icon.img.RectTransform.Position;
+        Assert.InRange(at.X, 640f, 1280f); // right of the middle, where she stands
+        Assert.InRange(at.Y, 0f, 720f);
+
+        h.W.Player.curLocation = LocationType.ForestHole_Lobby; // only in the open forest
+        Raise.Event(h.Spawn(typeof(PlayerTeleporter), typeof(PlayerWifeKeeper)).GetComponent<PlayerTeleporter>()!,
+            nameof(PlayerTeleporter.ChangeLocationEvent), LocationType.Forest, LocationType.ForestHole_Lobby);
+        Assert.False(icon.img.Enabled);
+    }
 }

@@ -145,7 +145,8 @@ public static partial class PlayScreens
     private static NestPanel FillNestPanel(Window game, Window build, Window repair, BuildingPanel buildPanel, RepairPanel repairPanel)
     {
         var root = UiFactory.Element("Nest Panel", game.Transform);
-        root.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-16, 10), new Vector2(480, 180));
+        // Below the map and pause buttons, above the context row.
+        root.Place(Vector2.One, Vector2.One, Vector2.One, new Vector2(-16, -112), new Vector2(400, 140));
         var locale = root.GameObject.AddComponent<WindowLocale>();
         var panel = root.GameObject.AddComponent<NestPanel>();
 
@@ -158,7 +159,7 @@ public static partial class PlayScreens
         }
         NestUpgradeButton UpgradeButton(Transform parent, string name, string key, Vector2 offset)
         {
-            var b = WideButton(name, parent, locale, "action.build", key, ConfirmTint, new Vector2(0.5f, 0), offset, new Vector2(224, 72), 20);
+            var b = WideButton(name, parent, locale, "action.build", key, ConfirmTint, new Vector2(0.5f, 0), offset, new Vector2(190, 64), 18);
             var nb = b.GameObject.AddComponent<NestUpgradeButton>();
             nb.myButton = b;
             nb.gameWindow = game;
@@ -169,7 +170,7 @@ public static partial class PlayScreens
         }
         NestRepairButton RepairButton(Transform parent, string name, Vector2 offset)
         {
-            var b = WideButton(name, parent, locale, "action.repair", "repairNestTxt", ButtonTint, new Vector2(0.5f, 0), offset, new Vector2(224, 72), 20);
+            var b = WideButton(name, parent, locale, "action.repair", "repairNestTxt", ButtonTint, new Vector2(0.5f, 0), offset, new Vector2(190, 64), 18);
             var nb = b.GameObject.AddComponent<NestRepairButton>();
             nb.myButton = b;
             nb.gameWindow = game;
@@ -181,22 +182,22 @@ public static partial class PlayScreens
 
         panel.nestNotExistUI = Sub("Nest Not Built");
         var notBuilt = Keyed(locale, panel.nestNotExistUI.Transform, "Text", "nestNotExistTxt", 26);
-        notBuilt.RectTransform.Stretch(14, 92, 14, 12);
-        panel.buildButton = UpgradeButton(panel.nestNotExistUI.Transform, "Build Button", "buildNestTxt", new Vector2(0, 14));
+        notBuilt.RectTransform.Stretch(14, 80, 14, 8);
+        panel.buildButton = UpgradeButton(panel.nestNotExistUI.Transform, "Build Button", "buildNestTxt", new Vector2(0, 10));
 
         panel.nestDestroyedUI = Sub("Nest Broken");
         var broken = Keyed(locale, panel.nestDestroyedUI.Transform, "Text", "nestDestroyedTxt", 26);
-        broken.RectTransform.Stretch(14, 92, 14, 12);
+        broken.RectTransform.Stretch(14, 80, 14, 8);
         broken.Color = UnmetColor;
-        panel.destroyedRepairButton = RepairButton(panel.nestDestroyedUI.Transform, "Repair Button", new Vector2(0, 14));
+        panel.destroyedRepairButton = RepairButton(panel.nestDestroyedUI.Transform, "Repair Button", new Vector2(0, 10));
 
         panel.nestExistUI = Sub("Nest Built");
         var head = Keyed(locale, panel.nestExistUI.Transform, "Durability Label", "nestDurabilityTxt", 24, TextAnchor.MiddleLeft);
-        head.RectTransform.Stretch(18, 120, 120, 14);
+        head.RectTransform.Stretch(18, 82, 120, 8);
         panel.durabilityText = UiFactory.Text("Durability", panel.nestExistUI.Transform, "", 30, Ink, TextAnchor.MiddleRight);
-        panel.durabilityText.RectTransform.Stretch(250, 120, 18, 14);
-        panel.repairButton = RepairButton(panel.nestExistUI.Transform, "Repair Button", new Vector2(-116, 14));
-        panel.upgradeButton = UpgradeButton(panel.nestExistUI.Transform, "Upgrade Button", "upgradeNestTxt", new Vector2(116, 14));
+        panel.durabilityText.RectTransform.Stretch(250, 82, 18, 8);
+        panel.repairButton = RepairButton(panel.nestExistUI.Transform, "Repair Button", new Vector2(-98, 10));
+        panel.upgradeButton = UpgradeButton(panel.nestExistUI.Transform, "Upgrade Button", "upgradeNestTxt", new Vector2(98, 10));
         return panel;
     }
 }

@@ -53,8 +53,9 @@ public static partial class PlayScreens
     /// <summary>The three short messages, one banner each in the upper middle of the game screen.</summary>
     private static void FillMessages(Window game, IUiClickSound? click)
     {
+        // Under the enemy bar and the name panel, clear of the nest panel on the right.
         var root = UiFactory.Element("Messages", game.Transform);
-        root.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(640, 96));
+        root.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(460, 96));
         var locale = root.GameObject.AddComponent<WindowLocale>();
         root.GameObject.AddComponent<ImportantMessagesPanel>();
 
@@ -64,7 +65,7 @@ public static partial class PlayScreens
             banner.RaycastTarget = false;
             banner.RectTransform.Stretch();
             Picture("Icon", banner.Transform, icon, new Vector2(0, 0.5f), new Vector2(14, 0), 72);
-            var t = Keyed(locale, banner.Transform, "Text", key, 28);
+            var t = Keyed(locale, banner.Transform, "Text", key, 24);
             t.RectTransform.Stretch(96, 6, 16, 6);
             message.panelObj = banner.GameObject;
             return banner.GameObject;

@@ -71,10 +71,14 @@ public class PlayScreenshotTests
 
                 Shoot("play-name-panel.png");
 
-                Managers.skin.skinBuyer!.AcquireSkin(SkinType.Ghost);
-                Managers.skin.skinDresser!.TryDressSkin(SkinType.Ghost);
-                world.Step(5);
-                Shoot("play-ghost-skin.png");
+                // Every skin on the body, the ghost last (with its halo) for the next picture.
+                foreach (var type in Enum.GetValues<SkinType>().OrderBy(t => t == SkinType.Ghost))
+                {
+                    Managers.skin.skinBuyer!.AcquireSkin(type);
+                    Managers.skin.skinDresser!.TryDressSkin(type);
+                    world.Step(2);
+                    Shoot($"play-skin-{type.ToString().ToLowerInvariant()}.png");
+                }
 
                 var quest = player.GetComponent<PlayerQuest>()!;
                 quest.questParticle!.Play();

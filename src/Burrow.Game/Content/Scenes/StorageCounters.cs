@@ -31,12 +31,15 @@ internal static class StorageCounters
     /// <summary>A fill bar over a food heap, or a count over a material heap.</summary>
     public static void Heap(StorageHeap heap, Vector3 at, bool food)
     {
-        var canvas = UiFactory.WorldCanvas(food ? "Food Heap Counter" : "Heap Counter", new Vector2(150, 40), Unit, heap.Transform);
+        var canvas = UiFactory.WorldCanvas(food ? "Food Heap Counter" : "Heap Counter", new Vector2(170, 48), Unit, heap.Transform);
         canvas.Transform.Position = at + new Vector3(0, 2.1f, 0);
         if (food)
         {
+            // A light frame keeps the bar readable against the burrow's dark walls.
+            var frame = UiFactory.Image("Back", canvas.Transform, UiIcons.Panel, Cream, ImageType.Sliced);
+            frame.RectTransform.Stretch();
             var track = UiFactory.Image("Track", canvas.Transform, UiIcons.BarBack, Ink, ImageType.Sliced);
-            track.RectTransform.Stretch();
+            track.RectTransform.Stretch(8, 8, 8, 8);
             var fill = UiFactory.Image("Fill", track.Transform, UiIcons.BarFill, Color.FromHex("#e89a2c"), ImageType.Filled);
             fill.RectTransform.Stretch(4, 4, 4, 4);
             var counter = canvas.GameObject.AddComponent<FoodHeapCounter>();
@@ -48,7 +51,7 @@ internal static class StorageCounters
         back.RectTransform.Stretch();
         var heapCounter = canvas.GameObject.AddComponent<HeapCounter>();
         heapCounter.heap = heap;
-        heapCounter.counterText = UiFactory.Text("Count", canvas.Transform, "", 28, Ink);
+        heapCounter.counterText = UiFactory.Text("Count", canvas.Transform, "", 34, Ink);
         heapCounter.counterText.RectTransform.Stretch(4, 2, 4, 2);
     }
 }

@@ -39,6 +39,8 @@ public static partial class PlayScreens
         if (repairOpener != null) repairOpener.repairPanel = repairPanel;
         FillMessages(game, click);
         FillQuestPanel(game, click);
+        var pages = windows[InterfaceCanvas.HelpWindow].GetComponent<IUCPanel>();
+        foreach (var b in game.GetComponentsInChildren<QuestHelpButton>(true)) b.iucPanel = pages;
     }
 
     /// <summary>Points the quest panel and the new-quest message at the director once the quests exist.</summary>

@@ -18,7 +18,8 @@ namespace Burrow.Engine;
 public sealed class Animator : Component
 {
     private AnimatorController? controller;
-    private readonly Dictionary<string, float> values = new();
+    // Parameter values by the controller's slots: the frame's conditions read them without name lookups.
+    private float[] values = [];
     private readonly HashSet<string> warned = new();
     private readonly HashSet<string> warnedStates = new();
     private AnimatorState? current, next;
@@ -96,16 +97,22 @@ public sealed class Animator : Component
 
     private void Set(string name, AnimatorParameterType type, float value)
     {
-        if (Usable(name, type)) values[name] = value;
+        if (Usable(name, type, out int slot)) values[slot] = value;
     }
 
-    private float Get(string name, AnimatorParameterType type) => Usable(name, type) ? values.GetValueOrDefault(name) : 0;
+    private float Get(string name, AnimatorParameterType type) => Usable(name, type, out int slot) ? values[slot] : 0;
 
     /// <summary>Whether the controller has the parameter with a fitting type; warns once per name when not.</summary>
-    private bool Usable(string name, AnimatorParameterType type)
+    private bool Usable(string name, AnimatorParameterType type, out int slot)
     {
         var p = controller?.GetParameter(name);
-        if (p is not null && Compatible(p.Type, type)) return true;
+        slot = -1;
+        if (p is not null && Compatible(p.Type, type))
+        {
+            SyncSlots();
+            slot = p.Slot;
+            return true;
+        }
         // The text is only made for the first warning: game code may ask every frame.
         if (warned.Add(name))
             Log.Warning(p is null
@@ -126,9 +133,19 @@ public sealed class Animator : Component
 
     private void ResetParameters()
     {
-        values.Clear();
-        if (controller is null) return;
-        foreach (var p in controller.Parameters) values[p.Name] = p.DefaultValue;
+        values = [];
+        SyncSlots();
+    }
+
+    /// <summary>Makes room for parameters the controller got since (at their defaults), keeping the values set.</summary>
+    private void SyncSlots()
+    {
+        if (controller is null || values.Length == controller.SlotCount) return;
+        var grown = new float[controller.SlotCount];
+        Array.Copy(values, grown, Math.Min(values.Length, grown.Length));
+        foreach (var p in controller.Parameters)
+            if (p.Slot >= values.Length) grown[p.Slot] = p.DefaultValue;
+        values = grown;
     }
 
     // ---------- playback ----------
@@ -179,6 +196,7 @@ public sealed class Animator : Component
         current ??= controller.DefaultState;
         if (current is null) return;
         if (rig is null) Rebind();
+        SyncSlots();
 
         float scaled = dt * Speed;
         currentTime += scaled * StateSpeed(current);
@@ -234,8 +252,8 @@ public sealed class Animator : Component
     private float StateSpeed(AnimatorState s)
     {
         float k = s.Speed;
-        if (s.SpeedParameter is { } p && controller!.GetParameter(p) is { Type: AnimatorParameterType.Float })
-            k *= values.GetValueOrDefault(p);
+        int slot = s.SpeedSlot(controller!);
+        if (slot >= 0) k *= values[slot];
         return k;
     }
 
@@ -251,7 +269,8 @@ public sealed class Animator : Component
         foreach (var t in controller!.AnyStateTransitions)
         {
             if (t.Destination == current && !t.CanTransitionToSelf) continue;
-            if (t.ExceptFrom.Contains(current!.Name)) continue;
+            t.Resolve(controller);
+            if (Array.IndexOf(t.exceptStates, current) >= 0) continue;
             if (Holds(t)) { Take(t); return; }
         }
         foreach (var t in current!.Transitions)
@@ -261,9 +280,12 @@ public sealed class Animator : Component
     private bool Holds(AnimatorTransition t)
     {
         if (t.HasExitTime && Normalized(current, currentTime) < t.ExitTime) return false;
-        foreach (var c in t.Conditions)
+        t.Resolve(controller!);
+        var slots = t.conditionSlots;
+        for (int i = 0; i < slots.Length; i++)
         {
-            float v = values.GetValueOrDefault(c.Parameter);
+            var c = t.Conditions[i];
+            float v = slots[i] >= 0 ? values[slots[i]] : 0;
             bool ok = c.Mode switch
             {
                 ConditionMode.If => v != 0,
@@ -281,9 +303,8 @@ public sealed class Animator : Component
 
     private void Take(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
-            if (controller!.GetParameter(c.Parameter) is { Type: AnimatorParameterType.Trigger })
-                values[c.Parameter] = 0;
+        for (int i = 0; i < t.conditionSlots.Length; i++)
+            if (t.conditionClearsTrigger[i]) values[t.conditionSlots[i]] = 0;
         Begin(t.Destination, t.Duration);
     }
 

@@ -3,7 +3,11 @@ namespace Burrow.Engine;
 public enum AnimatorParameterType { Float, Int, Bool, Trigger }
 
 /// <summary>A named value that code sets and transitions test.</summary>
-public sealed record AnimatorParameter(string Name, AnimatorParameterType Type, float DefaultValue = 0f);
+public sealed record AnimatorParameter(string Name, AnimatorParameterType Type, float DefaultValue = 0f)
+{
+    /// <summary>Where an animator keeps its value (the order the controller got its parameters in).</summary>
+    internal int Slot { get; init; }
+}
 
 /// <summary>How a transition condition tests its parameter.</summary>
 public enum ConditionMode
@@ -79,6 +83,33 @@ public sealed class AnimatorTransition
         ExceptFrom.UnionWith(stateNames);
         return this;
     }
+
+    // Names resolved once for the animators' frame: each condition's parameter slot (-1 when the controller
+    // has no such parameter) and the states named by ExceptFrom. Redone when the controller or these lists change.
+    internal int[] conditionSlots = [];
+    internal bool[] conditionClearsTrigger = [];
+    internal AnimatorState[] exceptStates = [];
+    private int resolvedVersion = -1, resolvedConditions = -1, resolvedExcept = -1;
+
+    internal void Resolve(AnimatorController controller)
+    {
+        if (resolvedVersion == controller.Version && resolvedConditions == Conditions.Count && resolvedExcept == ExceptFrom.Count) return;
+        conditionSlots = new int[Conditions.Count];
+        conditionClearsTrigger = new bool[Conditions.Count];
+        for (int i = 0; i < Conditions.Count; i++)
+        {
+            var p = controller.GetParameter(Conditions[i].Parameter);
+            conditionSlots[i] = p?.Slot ?? -1;
+            conditionClearsTrigger[i] = p?.Type == AnimatorParameterType.Trigger;
+        }
+        var except = new List<AnimatorState>();
+        foreach (var name in ExceptFrom)
+            if (controller.FindState(name) is { } st) except.Add(st);
+        exceptStates = except.ToArray();
+        resolvedVersion = controller.Version;
+        resolvedConditions = Conditions.Count;
+        resolvedExcept = ExceptFrom.Count;
+    }
 }
 
 /// <summary>A state plays one motion, looping or once, and lists the transitions that leave it.</summary>
@@ -97,6 +128,21 @@ public sealed class AnimatorState
     public string? SpeedParameter { get; set; }
     public bool Loop { get; set; } = true;
     public List<AnimatorTransition> Transitions { get; } = new();
+
+    // The speed parameter's slot, resolved once per controller version and name (-1: none, or not a float).
+    private int speedSlot = -1, speedVersion = -1;
+    private string? speedName;
+
+    internal int SpeedSlot(AnimatorController controller)
+    {
+        if (speedVersion != controller.Version || !ReferenceEquals(speedName, SpeedParameter))
+        {
+            speedName = SpeedParameter;
+            speedVersion = controller.Version;
+            speedSlot = SpeedParameter is { } n && controller.GetParameter(n) is { Type: AnimatorParameterType.Float } p ? p.Slot : -1;
+        }
+        return speedSlot;
+    }
 }
 
 /// <summary>
@@ -119,9 +165,18 @@ public sealed class AnimatorController
 
     public AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f)
     {
-        parameters[name] = new AnimatorParameter(name, type, defaultValue);
+        // A parameter added again under its name keeps its slot.
+        int slot = parameters.TryGetValue(name, out var old) ? old.Slot : parameters.Count;
+        parameters[name] = new AnimatorParameter(name, type, defaultValue) { Slot = slot };
+        Version++;
         return this;
     }
+
+    /// <summary>Bumped by every parameter or state added: what animators and transitions resolved by name is redone.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>How many value slots an animator of this controller keeps.</summary>
+    internal int SlotCount => parameters.Count;
 
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, defaultValue);
     public AnimatorController AddInt(string name, int defaultValue = 0) => AddParameter(name, AnimatorParameterType.Int, defaultValue);
@@ -135,6 +190,7 @@ public sealed class AnimatorController
         if (FindState(name) is not null) throw new ArgumentException($"Controller '{Name}' already has a state '{name}'");
         var s = new AnimatorState(name, motion) { Loop = loop };
         states.Add(s);
+        Version++;
         DefaultState ??= s;
         return s;
     }

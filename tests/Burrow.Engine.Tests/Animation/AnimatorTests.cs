@@ -211,6 +211,28 @@ public class AnimatorTests
         Assert.Equal(0f, a.CurrentStateTime); // entered in the third frame, the one that set the trigger
     }
 
+    [Fact]
+    public void Parameters_states_and_conditions_added_to_a_running_controller_take_effect()
+    {
+        using var w = new TestWorld(frameTime: 0.05f);
+        var (a, _) = Model();
+        a.SetFloat("speed", 0.5f);
+        w.Step(6);
+        Assert.True(a.IsInState("Walk"));
+        var c = a.Controller!;
+        c.AddFloat("fear", 0.25f).AddBool("isHiding");
+        var hide = c.AddState("Hide", null);
+        c.AddTransition(null, hide).When("isHiding").When("fear", ConditionMode.Greater, 0.5f).Fade(0).Except("Die");
+        Assert.Equal(0.5f, a.GetFloat("speed")); // the values set before are kept
+        Assert.Equal(0.25f, a.GetFloat("fear"));  // the new one starts at its default
+        a.SetBool("isHiding", true);
+        w.Step();
+        Assert.True(a.IsInState("Walk"));
+        a.SetFloat("fear", 1f);
+        w.Step();
+        Assert.True(a.IsInState("Hide"));
+    }
+
     // ---------- culling ----------
 
     /// <summary>The test model with a box on its root, set to cull, and a camera 10 units in front of it.</summary>

@@ -28,7 +28,7 @@ public abstract class LayoutGroup : Component
         if (!child.ActiveSelf) return false;
         foreach (var g in child.components)
             if (g is Graphic gr && !gr.IsDestroyed && gr.Enabled && !gr.DrawsNothing) return true;
-        foreach (var t in child.Transform.Children)
+        foreach (var t in child.Transform.children)
             if (t.GameObject.ActiveSelf) return true;
         return false;
     }
@@ -39,8 +39,10 @@ public abstract class LayoutGroup : Component
         var rt = GetComponent<RectTransform>();
         if (rt is null) return;
         var r = rt.Rect;
-        var entries = new List<(RectTransform rt, Vector2 size)>();
-        foreach (var t in Transform.Children)
+        // Laid out twice a frame: the entries go in one list kept for every group (a layout never nests).
+        var entries = scratchEntries;
+        entries.Clear();
+        foreach (var t in Transform.children)
         {
             var c = t.GameObject.GetComponent<RectTransform>();
             if (c is null || !TakesSpace(t.GameObject)) continue;
@@ -93,6 +95,8 @@ public abstract class LayoutGroup : Component
             c.LocalPosition = corner + s * c.Pivot;
         }
     }
+
+    private static readonly List<(RectTransform rt, Vector2 size)> scratchEntries = new();
 
     private static Vector2 Abs(Vector2 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y));
 

@@ -124,6 +124,17 @@ public class UI_Bar
             endAction?.Invoke();
             return;
         }
+        // No change to show: the band would end in its first step, so end it here without a routine
+        // (bars are told their value every frame, and a routine for nothing is garbage).
+        float increment = (value - mainFillImage.FillAmount) / (speed / Time.FixedDeltaTime);
+        if (!(increment > 0f) && !(increment < 0f) && mainFillImage.GameObject.ActiveInHierarchy)
+        {
+            mainFillImage.FillAmount = value;
+            animFillImage.FillAmount = value;
+            animFillImage.Enabled = false;
+            endAction?.Invoke();
+            return;
+        }
         smootherCor = mainFillImage.StartRoutine(Band(mainFillImage, animFillImage, value, endAction, speed));
     }
 

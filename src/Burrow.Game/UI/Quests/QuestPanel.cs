@@ -121,13 +121,25 @@ public class QuestPanel : Component, IInitializableUI
         }
     }
 
+    private string? progressText;
+    private float progressCur, progressNeed;
+
     public void RefreshProgress()
     {
         if (curQuest != null)
         {
             float cur = curQuest.CurLocalProgress, need = curQuest.NeedLocalProgress;
             if (questProgressText != null)
-                questProgressText.Value = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", cur, need);
+            {
+                // Refreshed on every quest event (health's come every frame): the same figures reuse their text.
+                if (progressText is null || cur != progressCur || need != progressNeed)
+                {
+                    progressText = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", cur, need);
+                    progressCur = cur;
+                    progressNeed = need;
+                }
+                questProgressText.Value = progressText;
+            }
             questProgressBar?.SetValueSlowlyBackground(need != 0f ? cur / need : 0f, null, BarSeconds);
         }
         else

@@ -55,7 +55,7 @@ public static partial class PlayScreens
     {
         // Under the enemy bar and the name panel, clear of the nest panel on the right.
         var root = UiFactory.Element("Messages", game.Transform);
-        root.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(460, 96));
+        root.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(420, 96));
         var locale = root.GameObject.AddComponent<WindowLocale>();
         root.GameObject.AddComponent<ImportantMessagesPanel>();
 

@@ -3,8 +3,8 @@ using Burrow.Engine.UI;
 namespace Burrow.Game;
 
 /// <summary>
-/// The windows' pictures (buildings by level, nests, chains, help pages, the child's wishes), each drawn
-/// from the interface atlas's icons, in its style. One table, so a dedicated picture replaces an icon here.
+/// The windows' pictures: buildings by level painted in the atlas's style, and for chains, help pages
+/// and the child's wishes the atlas's own icons. One table, so a dedicated picture replaces an icon here.
 /// </summary>
 public static class GamePictures
 {
@@ -25,8 +25,9 @@ public static class GamePictures
         ["picture.wall_hole"] = "action.scene_house",
     };
 
-    /// <summary>The picture of <paramref name="name"/> at <paramref name="level"/> (levels share their building's picture for now).</summary>
-    public static Sprite? Level(string name, int level) => Sprites.Get(Icons.TryGetValue(name, out var icon) ? icon : name);
+    /// <summary>The painted picture of <paramref name="name"/> at <paramref name="level"/>, else its building's icon.</summary>
+    public static Sprite? Level(string name, int level)
+        => Content.BuildingPictures.Get(name["picture.".Length..], level) ?? Sprites.Get(Icons.TryGetValue(name, out var icon) ? icon : name);
 
     /// <summary>An icon of the atlas by name.</summary>
     public static Sprite? Icon(string name) => Sprites.Get(name);

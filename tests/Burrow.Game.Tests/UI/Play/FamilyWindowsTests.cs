@@ -105,4 +105,29 @@ public class FamilyWindowsTests
         Assert.Equal(love, s3.loveBar!.MainBarObject!.ActiveSelf);
         Assert.Equal(love, s3.img!.Enabled);
     }
+
+    [Fact]
+    public void After_a_meal_in_the_first_stage_the_growth_bar_shows_for_two_seconds_in_the_wishs_place()
+    {
+        using var h = new HudWorld();
+        var player = h.Spawn(typeof(PlayerChildKeeper), typeof(PlayerWifeKeeper));
+        var babyGo = new GameObject("Baby");
+        var baby = babyGo.AddComponent<BedroomChild>();
+        baby.needsSpawner = new GameObject("Needs", babyGo.Transform).AddComponent<ChildNeedsSpawner>();
+        Burrow.Game.Content.FamilyPanels.Bedroom(new GameObject("Wife").AddComponent<BedroomWife>(), baby);
+        Managers.family.childLevelingData.curStage = 1;
+        h.W.Step(2);
+        var panel = babyGo.GetComponentInChildren<ChildStage1Panel>(true)!;
+        panel.CheckChildStage();
+        Assert.True(panel.needsImg!.Enabled);
+
+        Raise.Event(player.GetComponent<PlayerChildKeeper>()!, nameof(PlayerChildKeeper.ChildEndEatEvent));
+        Assert.False(panel.needsImg.Enabled);
+        Assert.True(panel.growBar!.MainBarObject!.ActiveSelf);
+        h.W.Host.StepSeconds(1.8f);
+        Assert.True(panel.growBar.MainBarObject.ActiveSelf);
+        h.W.Host.StepSeconds(0.4f);
+        Assert.False(panel.growBar.MainBarObject.ActiveSelf);
+        Assert.True(panel.needsImg.Enabled);
+    }
 }

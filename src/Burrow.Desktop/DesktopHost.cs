@@ -120,13 +120,21 @@ public static class DesktopHost
         runtime.Scenes.LoadNow(scene);
     }
 
-    /// <summary>Draws warm-up frames, then <paramref name="frames"/> timed frames without a frame cap, and prints the median and 90th percentile.</summary>
+    private const int BenchPlayFrames = 1800;
+
+    /// <summary>Plays half a minute undrawn, draws warm-up frames, then <paramref name="frames"/> timed frames without a frame cap, and prints the median and 90th percentile.</summary>
     private static int Bench(Runtime runtime, SceneRenderer renderer, RaylibInput input, LaunchOptions options, int frames)
     {
         RaylibWindow.SetTargetFps(0);
         frames = Math.Max(1, frames);
         var times = new double[frames];
         var sw = new Stopwatch();
+        // Half a minute of play first, undrawn, so the spawners have put out the scene's creatures and
+        // the frames timed are those of the game as it is played.
+        var draw = runtime.Render;
+        runtime.Render = null;
+        for (int i = 0; i < BenchPlayFrames && !closeAsked; i++) runtime.Frame(1f / 60f);
+        runtime.Render = draw;
         for (int i = -30; i < frames && !closeAsked; i++)
         {
             sw.Restart();

@@ -19,19 +19,34 @@ public static partial class Art
     /// <summary>A round leafy bush, about <paramref name="size"/> units across, sometimes with berries.</summary>
     public static GameObject Bush(Vector3 position, float size = 5f, int seed = 0, bool winter = false, Transform? parent = null)
     {
+        var go = StaticModel("Bush", BushMesh(size, seed, winter, lowDetail: false, out float yaw), position, MathX.Euler(0, yaw, 0), parent);
+        var r = go.GetComponent<MeshRenderer>()!;
+        r.LodMesh = BushMesh(size, seed, winter, lowDetail: true, out _);
+        r.LodDistance = TreeLodDistance;
+        return go;
+    }
+
+    /// <summary>
+    /// The mesh of one bush; <paramref name="lowDetail"/> gives its far-away stand-in: the same clumps
+    /// from coarser spheres and no berries (too small to see there). Both draw the same random numbers,
+    /// so the two share their outline and <paramref name="yaw"/>.
+    /// </summary>
+    private static Mesh BushMesh(float size, int seed, bool winter, bool lowDetail, out float yaw)
+    {
         var r = new Random(seed * 31 + 5);
         var b = new MeshBuilder().Seed(r.Next());
         b.ColorVariation = 0.08f;
         b.Paint = Leaves(Palette.BushLeaves, Palette.OakLeavesLight, winter);
+        int detail = lowDetail ? 0 : 1;
         int clumps = 3 + r.Next(3);
         for (int i = 0; i < clumps; i++)
         {
             float a = i * MathF.PI * 2 / clumps + Range(r, -0.4f, 0.4f);
             float rr = size * Range(r, 0.12f, 0.25f);
             float s = size * Range(r, 0.28f, 0.38f);
-            b.AddSphere(new Vector3(MathF.Cos(a) * rr, s * 0.7f, MathF.Sin(a) * rr), new Vector3(s, s * 0.8f, s), 1);
+            b.AddSphere(new Vector3(MathF.Cos(a) * rr, s * 0.7f, MathF.Sin(a) * rr), new Vector3(s, s * 0.8f, s), detail);
         }
-        b.AddSphere(new Vector3(0, size * 0.42f, 0), new Vector3(size * 0.33f), 1);
+        b.AddSphere(new Vector3(0, size * 0.42f, 0), new Vector3(size * 0.33f), detail);
         b.Paint = null;
         if (!winter && r.NextDouble() < 0.5)
         {
@@ -41,10 +56,11 @@ public static partial class Art
                 float a = Range(r, 0, MathF.PI * 2);
                 float y = Range(r, 0.2f, 0.6f);
                 var dir = Vector3.Normalize(new Vector3(MathF.Cos(a), y, MathF.Sin(a)));
-                b.AddSphere(new Vector3(0, size * 0.3f, 0) + dir * size * 0.47f, size * 0.045f, 0);
+                if (!lowDetail) b.AddSphere(new Vector3(0, size * 0.3f, 0) + dir * size * 0.47f, size * 0.045f, 0);
             }
         }
-        return StaticModel("Bush", b.ToMesh("Bush"), position, MathX.Euler(0, Range(r, 0, 360), 0), parent);
+        yaw = Range(r, 0, 360);
+        return b.ToMesh(lowDetail ? "Bush (far)" : "Bush");
     }
 
     /// <summary>A mushroom of <paramref name="kind"/>, about <paramref name="height"/> units tall.</summary>

@@ -61,12 +61,16 @@ public static partial class Art
         return tex;
     }
 
-    /// <summary>A flat ring of <paramref name="radius"/> lying in the XZ plane, its tube <paramref name="tube"/> thick.</summary>
-    public static Mesh HaloMesh(float radius = 0.22f, float tube = 0.035f)
+    /// <summary>
+    /// A flat ring lying in the XZ plane, sized for the player's head; every wearer shares this one mesh and
+    /// sizes it by its transform's scale.
+    /// </summary>
+    public static Mesh HaloMesh()
     {
         if (haloMesh != null) return haloMesh;
         var b = new MeshBuilder();
         const int major = 20, minor = 6;
+        const float radius = 0.22f, tube = 0.035f;
         Vector3 At(int i, int j)
         {
             float a = MathF.Tau * i / major, c = MathF.Tau * j / minor;

@@ -94,10 +94,11 @@ public static class MenuScreens
         title.RectTransform.Place(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(-40, 72));
 
         var panel = frame.GameObject.AddComponent<MenuPanel>();
-        panel.levelText = Counter(frame.Transform, "Level", "need.level", 0);
-        panel.goldCheeseCount = Counter(frame.Transform, "Gold Cheese", "item.gold_cheese", 1);
-        panel.foodCount = Counter(frame.Transform, "Food", "need.satiety", 2);
-        panel.BuildCount = Counter(frame.Transform, "Buildings", "action.build", 3);
+        var counters = Counters(frame.Transform, frame.SizeDelta.X);
+        panel.levelText = counters[0];
+        panel.goldCheeseCount = counters[1];
+        panel.foodCount = counters[2];
+        panel.BuildCount = counters[3];
 
         var playB = UiFactory.Button("Play Button", frame.Transform, null, UiIcons.Button, PlayTint);
         Top(playB, new Vector2(0, -166), new Vector2(320, 100));
@@ -149,17 +150,42 @@ public static class MenuScreens
         return play;
     }
 
-    /// <summary>One of the four counters: an icon and its number, side by side.</summary>
-    private static Text Counter(Transform frame, string name, string icon, int column)
+    // The menu's four counters, each with room for its longest likely value ("99", "10 / 10", "x 9999",
+    // "100 / 100" at the counter size); what the row has left over goes evenly between them.
+    private static readonly (string name, string icon, float room)[] CounterCells =
+    {
+        ("Level", "need.level", 30), ("Gold Cheese", "item.gold_cheese", 80),
+        ("Food", "need.satiety", 78), ("Buildings", "action.build", 108),
+    };
+    private const float CounterMargin = 22, CounterIcon = 42, CounterGap = 4, CounterFont = 22;
+
+    private static Text[] Counters(Transform frame, float frameWidth)
+    {
+        float used = CounterCells.Sum(c => CounterIcon + CounterGap + c.room);
+        float spacing = (frameWidth - 2 * CounterMargin - used) / (CounterCells.Length - 1);
+        var texts = new Text[CounterCells.Length];
+        float x = CounterMargin;
+        for (int i = 0; i < CounterCells.Length; i++)
+        {
+            var (name, icon, room) = CounterCells[i];
+            float width = CounterIcon + CounterGap + room;
+            texts[i] = Counter(frame, name, icon, x, width);
+            x += width + spacing;
+        }
+        return texts;
+    }
+
+    /// <summary>One counter: an icon and its number, side by side.</summary>
+    private static Text Counter(Transform frame, string name, string icon, float x, float width)
     {
         var cell = UiFactory.Element(name, frame);
-        cell.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(22 + column * 126, -94), new Vector2(120, 52));
+        cell.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(x, -94), new Vector2(width, 52));
         var ic = UiFactory.Image("Icon", cell.Transform, icon);
         ic.RaycastTarget = false;
-        ic.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(48));
-        var t = UiFactory.Text("Count", cell.Transform, "0", 26, Ink, TextAnchor.MiddleLeft);
+        ic.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(CounterIcon));
+        var t = UiFactory.Text("Count", cell.Transform, "0", CounterFont, Ink, TextAnchor.MiddleLeft);
         t.Wrap = false;
-        t.RectTransform.Stretch(52, 0, 0, 0);
+        t.RectTransform.Stretch(CounterIcon + CounterGap, 0, 0, 0);
         return t;
     }
 

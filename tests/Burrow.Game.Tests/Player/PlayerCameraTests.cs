@@ -88,4 +88,52 @@ public class PlayerCameraTests
         w.Step();
         Assert.Equal(full, Vector3.Distance(cam.Transform.Position, player.Transform.Position), 2);
     }
+
+    private static GameObject Box(string layer, Vector3 at, Vector3 size)
+    {
+        var go = new GameObject("Box") { Layer = GameLayers.Of(layer) };
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider>().size = size;
+        return go;
+    }
+
+    public static TheoryData<string, float?> CloseWallCases => new()
+    {
+        // what stands behind the mouse; the ceiling's height, if any
+        { "wall", null },
+        { "corner", null },
+        { "wall", 3.2f }, // a low ceiling stops the rise
+    };
+
+    [Theory, MemberData(nameof(CloseWallCases))]
+    public void Against_a_wall_close_behind_the_camera_rises_and_keeps_the_mouse_in_view(string behind, float? ceiling)
+    {
+        using var w = new PlayerWorld();
+        var player = new GameObject("Player");
+        var anchorGo = new GameObject("CameraAnchor", player.Transform);
+        anchorGo.Transform.LocalPosition = new Vector3(0, 3.2f, -6.5f);
+        anchorGo.Transform.LocalRotation = MathX.Euler(18f, 0f, 0f);
+        var anchor = anchorGo.AddComponent<PlayerCameraPos>();
+        // The mouse's back 0.6 from the wall (its body is 0.45 across the middle).
+        Box(GameLayers.Wall, new Vector3(0, 2f, -1.1f), new Vector3(20f, 8f, 1f));
+        if (behind == "corner") Box(GameLayers.Wall, new Vector3(-1.1f, 2f, 0), new Vector3(1f, 8f, 20f));
+        if (ceiling is { } top) Box(GameLayers.Wall, new Vector3(0, top + 0.5f, 0), new Vector3(20f, 1f, 20f));
+        var follow = Camera(player, anchor);
+        follow.layerMask = Layers.GetMask(GameLayers.Terrain, GameLayers.Wall); // the mask is built when the camera first wakes
+        follow.castHeight = PlayerTemplate.CameraCastHeight;
+        follow.minDistance = PlayerTemplate.CameraMinDistance;
+        follow.riseHeight = PlayerTemplate.CameraRiseHeight;
+        var cam = follow.GameObject.AddComponent<Camera>();
+        cam.FieldOfView = 60f;
+        cam.NearClip = 0.1f;
+
+        w.Step(30);
+        var head = player.Transform.Position + new Vector3(0, 1f, 0.2f);
+        var pos = cam.Transform.Position;
+        Assert.True(pos.Z > -0.6f + 0.1f, $"the camera went through the wall: {pos}");
+        if (ceiling is { } c) Assert.True(pos.Y < c - 0.1f, $"the camera went through the ceiling: {pos}");
+        Assert.True(Vector3.Distance(pos, head) > 1.3f, $"the camera is {Vector3.Distance(pos, head):0.00} from the mouse's head");
+        var onScreen = cam.WorldToViewportPoint(head);
+        Assert.True(onScreen.Z > 0 && onScreen.X is > 0.1f and < 0.9f && onScreen.Y is > 0.1f and < 0.9f, $"the head is at {onScreen} on screen");
+    }
 }

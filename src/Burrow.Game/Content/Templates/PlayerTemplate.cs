@@ -47,7 +47,7 @@ public static class PlayerTemplate
     /// <summary>The camera's pull-in looks from just above the mouse's ears, so against a wall it looks over its head.</summary>
     public const float CameraCastHeight = 1.4f;
     /// <summary>With a wall closer behind than this, the camera rises by up to CameraRiseHeight and looks down over the mouse.</summary>
-    public const float CameraMinDistance = 3f, CameraRiseHeight = 2.2f;
+    public const float CameraMinDistance = 3f, CameraRiseHeight = 3.2f;
     // Tired in about half an hour: 100 points lost 0.35 every 6 s.
     public const float CheerfulDecInterval = 6f;
     public const float CheerfulDecValue = -0.35f;

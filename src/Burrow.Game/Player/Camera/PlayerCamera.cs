@@ -33,7 +33,7 @@ public class PlayerCamera : Component
 
     // A risen camera looks at a point this share of minDistance ahead of the player's head, and turns
     // toward it twice as fast as it rises, so the head is in view before the camera is over it.
-    private const float LookAheadShare = 0.15f;
+    private const float LookAheadShare = 0.3f;
     private const float CastRadius = 0.15f;
 
     protected override void OnEnable()

@@ -9,7 +9,8 @@ namespace Burrow.Bench;
 /// The summer forest ("Test") started as a new game, with its creature spawner allowed 30 creatures, all
 /// placed, patrolling and shown (none hides by distance, none attacks): one whole headless frame of the
 /// scene. Goal: brains, agents and spawner of the 30 at most 50 µs a frame (median) and no allocation of
-/// their own; compare "unanimated" with "none" (the animation controllers are the drawing's share).
+/// their own; compare "unanimated" with "none". Headless nothing is drawn, so the creatures' animators
+/// (culling when not drawn) only keep their states and times: "all" against "unanimated" is that share.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]

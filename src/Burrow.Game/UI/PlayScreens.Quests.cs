@@ -115,6 +115,7 @@ public static partial class PlayScreens
         fake.GetComponent<RectTransform>()!.Stretch();
         fake.GetComponent<Image>()!.RaycastTarget = false;
         var signal = Picture("Signal", openHolder.Transform, "marker.signal", Vector2.One, new Vector2(8, 8), 36);
+        signal.GameObject.AddComponent<BlinkingMarker>().image = signal;
         signal.GameObject.SetActive(false);
         var open = openHolder.GameObject.AddComponent<QuestPanelOpenButton>();
         open.UISound = click;

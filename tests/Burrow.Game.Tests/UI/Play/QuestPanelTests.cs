@@ -140,4 +140,30 @@ public class QuestPanelTests
     }
 
     private static void Raise(object owner, string evt, object arg) => Burrow.Game.Tests.UI.GameScreen.Raise.Event(owner, evt, arg);
+
+    [Fact]
+    public void The_new_quest_marker_blinks_in_real_time_even_over_a_paused_game()
+    {
+        using var world = new GameTestWorld();
+        Started(world);
+        var marker = Find<QuestPanelOpenButton>().signalImage!.GetComponent<BlinkingMarker>()!;
+        Assert.True(marker.GameObject.ActiveInHierarchy);
+        Time.TimeScale = 0f;
+        var alphas = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            world.Step();
+            alphas.Add(marker.image!.Color.A);
+        }
+        Assert.True(alphas.Min() < 0.3f, $"lowest alpha {alphas.Min()}");
+        Assert.True(alphas.Max() > 0.9f, $"highest alpha {alphas.Max()}");
+        Time.TimeScale = 1f;
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.5f, 0.15f)]
+    [InlineData(0.25f, 0.575f)]
+    public void The_marker_is_fully_visible_at_the_start_of_its_cycle_and_faintest_halfway(float phase, float alpha)
+        => Assert.Equal(alpha, BlinkingMarker.AlphaAt(phase, 0.15f), 3);
 }

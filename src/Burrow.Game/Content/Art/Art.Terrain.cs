@@ -5,11 +5,15 @@ namespace Burrow.Game.Content;
 
 public static partial class Art
 {
+    // Past the tree LOD distance the haze already softens the ground, and the software rasteriser pays
+    // for every small far triangle: a sixteenth of them reads the same there.
+    private const int TerrainFarStep = 4;
+
     /// <summary>
     /// A terrain over <paramref name="size"/> (x by z) with its south-west corner at
     /// <paramref name="origin"/>, shaped by <paramref name="height"/>(x, z) on cells of
     /// <paramref name="cellSize"/> units, coloured by <see cref="TerrainColor"/>. Its chunks are static,
-    /// and far away drawn from meshes on every second grid point.
+    /// and far away drawn from meshes on every <see cref="TerrainFarStep"/>-th grid point.
     /// </summary>
     public static Terrain Terrain(Func<float, float, float> height, Vector2 origin, Vector2 size, float cellSize = 2f, bool winter = false, Transform? parent = null)
     {
@@ -20,7 +24,7 @@ public static partial class Art
         terrain.Heights = field;
         Func<TerrainPoint, Color> paint = p => TerrainColor(p, winter);
         var near = TerrainMeshBuilder.Build(field, paint, 32);
-        var far = TerrainMeshBuilder.BuildCoarse(field, paint, 2, 32);
+        var far = TerrainMeshBuilder.BuildCoarse(field, paint, TerrainFarStep, 32);
         for (int i = 0; i < near.Count; i++)
         {
             var r = StaticModel(near[i].Name, near[i], Vector3.Zero, Quaternion.Identity, go.Transform).GetComponent<MeshRenderer>()!;

@@ -31,10 +31,11 @@ public static class PlayerTemplate
     public const float JumpSpeed = 8f;
     public const float MaxFallSpeed = -25f;
     public const float ReachRadius = 1.6f;
-    // A full mouse goes hungry in about twenty minutes of play.
+    // A full mouse goes hungry in about half an hour of play: some 33 minutes while it drinks, 29 if it
+    // never does (thirst, five minutes after the last drink, makes the ticks 1.2 times bigger).
     public const float MaxSatiety = 100f;
     public const float SatietyDecInterval = 6f;
-    public const float SatietyDecValue = -0.5f;
+    public const float SatietyDecValue = -0.3f;
     // Starving is felt: about ten minutes from full health to death.
     public const float StarvingHealthPercent = 1f;
     public const float AttackRange = 1.6f, AttackRadius = 1f;

@@ -130,7 +130,7 @@ public sealed class SceneRenderer : IDisposable
         var main = m.MainTexture;
         var decal = m.GetTexture(Material.DecalTextureName);
         bool smooth = m.GetFloat(Material.SmoothName) > 0;
-        var shaderId = shader.Use(m.Shader.Kind, smooth, main is not null, decal is not null).Shader;
+        var shaderId = shader.Use(m.Shader.Kind, smooth, main is not null, decal is not null, m.GetFloat(Material.NearFadeName)).Shader;
         int* locs = shaderId.Locs;
 
         // Our own draw of a triangle range (raylib's DrawMesh always draws a whole mesh).

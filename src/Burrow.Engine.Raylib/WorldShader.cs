@@ -10,7 +10,8 @@ namespace Burrow.Engine.RaylibBackend;
 /// unlit, water (with a glint) or sky (vertex colours, no fog). It comes in two builds: faceted (the
 /// default: each triangle in one colour and one light, taken from one of its corners, so that meshes
 /// can share vertices and still look cut from facets) and smooth (blended across each triangle).
-/// An optional texture and decal (blended over it by its alpha) are sampled only when present.
+/// An optional texture and decal (blended over it by its alpha) are sampled only when present. A surface
+/// with a near fade dithers away close to the eye.
 /// </summary>
 internal sealed class WorldShader : IDisposable
 {
@@ -89,9 +90,17 @@ internal sealed class WorldShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 fogColor;
         uniform vec3 viewPos;
+        uniform float nearFade;
         out vec4 finalColor;
         void main()
         {
+            if (nearFade > 0.0)
+            {
+                // Screen-door fade near the eye: a fixed noise per pixel, so the pattern holds still.
+                float keep = clamp((length(viewPos - fragPosition) / nearFade - 0.33) * 1.5, 0.0, 1.0);
+                float n = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
+                if (keep < 1.0 && n >= keep) discard;
+            }
             vec4 albedo = fragColor;
             if (useTexture == 1) albedo *= texture(texture0, fragTexCoord);
             if (useDecal == 1)
@@ -116,8 +125,9 @@ internal sealed class WorldShader : IDisposable
     internal sealed class Program
     {
         public Raylib_cs.Shader Shader;
-        public int Mode, Texture, Decal, LightDir, LightColor, AmbSky, AmbEq, AmbGround, FogColor, FogDensity, ViewPos;
+        public int Mode, Texture, Decal, LightDir, LightColor, AmbSky, AmbEq, AmbGround, FogColor, FogDensity, ViewPos, NearFade;
         public int LastMode = -1, LastTexture = -1, LastDecal = -1;
+        public float LastNearFade = -1f;
     }
 
     public Program Faceted { get; }
@@ -148,6 +158,7 @@ internal sealed class WorldShader : IDisposable
             FogColor = Raylib.GetShaderLocation(s, "fogColor"),
             FogDensity = Raylib.GetShaderLocation(s, "fogDensity"),
             ViewPos = Raylib.GetShaderLocation(s, "viewPos"),
+            NearFade = Raylib.GetShaderLocation(s, "nearFade"),
         };
     }
 
@@ -169,12 +180,17 @@ internal sealed class WorldShader : IDisposable
     }
 
     /// <summary>Picks the build for a material and sends its switches when they changed.</summary>
-    public Program Use(ShaderKind kind, bool smoothShading, bool withTexture, bool withDecal)
+    public Program Use(ShaderKind kind, bool smoothShading, bool withTexture, bool withDecal, float nearFade = 0f)
     {
         var p = smoothShading || kind == ShaderKind.Sky ? Smooth : Faceted;
         Set(p, p.Mode, (int)kind, ref p.LastMode);
         Set(p, p.Texture, withTexture ? 1 : 0, ref p.LastTexture);
         Set(p, p.Decal, withDecal ? 1 : 0, ref p.LastDecal);
+        if (nearFade != p.LastNearFade)
+        {
+            p.LastNearFade = nearFade;
+            Raylib.SetShaderValue(p.Shader, p.NearFade, nearFade, Raylib_cs.ShaderUniformDataType.Float);
+        }
         return p;
     }
 

@@ -21,6 +21,11 @@ public sealed class Material
     /// instead of our default faceted look (each triangle lit by its own plane, in one colour).
     /// </summary>
     public const string SmoothName = "_Smooth";
+    /// <summary>
+    /// A number: the distance from the camera within which the surface thins out in a dither, gone
+    /// entirely at a third of it, so that foliage the camera passes into does not fill the screen.
+    /// </summary>
+    public const string NearFadeName = "_NearFade";
 
     private readonly Dictionary<string, Texture2D> textures = new();
     private readonly Dictionary<string, Color> colors = new();

@@ -94,7 +94,9 @@ public class WorldSpawningScenarioTests
         Assert.True(warm.CurHeat < start, "heat falls out in the winter forest");
 
         var nearest = Nearest(GameObject.FindObjectsOfType<SnowHeap>());
-        Assert.True(PlayDriver.WalkTo(world.Host, nearest.Transform.Position, within: 1.5f), "the mouse reaches a snow heap");
+        // The mound is solid: the mouse stops at its foot, where the reach volume still touches the heap.
+        float beside = SnowHeapTemplate.MoundFootRadius + PlayerTemplate.MoverRadius + 0.3f;
+        Assert.True(PlayDriver.WalkTo(world.Host, nearest.Transform.Position, within: beside), "the mouse reaches a snow heap");
         world.Step(3);
         var digger = Player.GetComponent<PlayerDigger>()!;
         Assert.True(digger.CanDigg());

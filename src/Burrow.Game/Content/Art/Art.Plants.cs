@@ -19,7 +19,7 @@ public static partial class Art
     /// <summary>A round leafy bush, about <paramref name="size"/> units across, sometimes with berries.</summary>
     public static GameObject Bush(Vector3 position, float size = 5f, int seed = 0, bool winter = false, Transform? parent = null)
     {
-        var go = StaticModel("Bush", BushMesh(size, seed, winter, lowDetail: false, out float yaw), position, MathX.Euler(0, yaw, 0), parent);
+        var go = StaticModel("Bush", BushMesh(size, seed, winter, lowDetail: false, out float yaw), position, MathX.Euler(0, yaw, 0), parent, Palette.Foliage);
         var r = go.GetComponent<MeshRenderer>()!;
         r.LodMesh = BushMesh(size, seed, winter, lowDetail: true, out _);
         r.LodDistance = TreeLodDistance;

@@ -61,6 +61,18 @@ public static class Palette
 
     /// <summary>The shared lit material of all scenery (the colours are in the vertices).</summary>
     public static readonly Material Scenery = new("Scenery", Shader.Lit);
+    /// <summary>
+    /// Bushes: scenery that thins out within a few units of the camera, so a camera swung into a bush (the
+    /// mouse's hiding place) still shows the mouse rather than a screen of leaves.
+    /// </summary>
+    public static readonly Material Foliage = FoliageMaterial();
+    public const float FoliageNearFade = 3.5f;
+    private static Material FoliageMaterial()
+    {
+        var m = new Material("Foliage", Shader.Lit);
+        m.SetFloat(Material.NearFadeName, FoliageNearFade);
+        return m;
+    }
     /// <summary>Grass and other terrain details: drawn from both sides, with smooth colour from root to tip.</summary>
     public static readonly Material Details = DetailMaterial();
     public static readonly Material WaterSurface = new("Water", Shader.Water, Water);

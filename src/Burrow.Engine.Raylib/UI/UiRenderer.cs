@@ -24,6 +24,7 @@ public sealed class UiRenderer : IDisposable
     private readonly GlyphAtlas glyphs;
     private readonly IconPainter icons;
     private readonly List<UiElement> walk = new();
+    private readonly List<(float Distance2, int Order, Canvas Canvas)> byDistance = new();
     private bool uploaded;
     private int glyphVersion = -1;
 
@@ -98,9 +99,14 @@ public sealed class UiRenderer : IDisposable
         EnsureUploaded();
         var ui = runtime.GetSystem<UiSystem>();
         if (ui is null) return;
-        var list = ui.WorldCanvases.OrderByDescending(c => Vector3.DistanceSquared(c.Transform.Position, cameraPosition)).ToList();
-        if (list.Count == 0) return;
-        foreach (var c in list) c.UpdateLayout();
+        var canvases = ui.WorldCanvases;
+        if (canvases.Count == 0) return;
+        // Farthest first; equally far ones keep their enable order.
+        byDistance.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+            byDistance.Add((Vector3.DistanceSquared(canvases[i].Transform.Position, cameraPosition), i, canvases[i]));
+        byDistance.Sort(static (a, b) => a.Distance2 != b.Distance2 ? b.Distance2.CompareTo(a.Distance2) : a.Order.CompareTo(b.Order));
+        foreach (var entry in byDistance) entry.Canvas.UpdateLayout();
 
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -112,7 +118,7 @@ public sealed class UiRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         worldMode = true;
-        foreach (var canvas in list)
+        foreach (var (_, _, canvas) in byDistance)
         {
             canvasToWorld = canvas.Transform.LocalToWorldMatrix;
             var localCam = canvas.Transform.InverseTransformPoint(cameraPosition);
@@ -208,10 +214,10 @@ public sealed class UiRenderer : IDisposable
         float fx = l + rr > r.Width && l + rr > 0 ? r.Width / (l + rr) : 1f;
         float fy = b + t > r.Height && b + t > 0 ? r.Height / (b + t) : 1f;
         l *= fx; rr *= fx; b *= fy; t *= fy;
-        float[] xs = { r.XMin, r.XMin + l, r.XMax - rr, r.XMax };
-        float[] ys = { r.YMin, r.YMin + b, r.YMax - t, r.YMax };
-        float[] us = { uv.XMin, uv.XMin + s.Border.X, uv.XMax - s.Border.Z, uv.XMax };
-        float[] vs = { uv.YMax, uv.YMax - s.Border.Y, uv.YMin + s.Border.W, uv.YMin }; // atlas rows grow downward
+        ReadOnlySpan<float> xs = [r.XMin, r.XMin + l, r.XMax - rr, r.XMax];
+        ReadOnlySpan<float> ys = [r.YMin, r.YMin + b, r.YMax - t, r.YMax];
+        ReadOnlySpan<float> us = [uv.XMin, uv.XMin + s.Border.X, uv.XMax - s.Border.Z, uv.XMax];
+        ReadOnlySpan<float> vs = [uv.YMax, uv.YMax - s.Border.Y, uv.YMin + s.Border.W, uv.YMin]; // atlas rows grow downward
         for (int yi = 0; yi < 3; yi++)
             for (int xi = 0; xi < 3; xi++)
             {
@@ -288,14 +294,18 @@ public sealed class UiRenderer : IDisposable
         var c = r.Center;
         float hw = r.Width / 2, hh = r.Height / 2;
         // Boundary points: the start, the end and every corner passed on the way.
-        var angles = new List<float> { 0f, sweep };
-        float[] corners = { MathF.Atan2(hh, hw), MathF.Atan2(hh, -hw), MathF.Atan2(-hh, -hw), MathF.Atan2(-hh, hw) };
+        Span<float> angles = stackalloc float[6];
+        angles[0] = 0f;
+        angles[1] = sweep;
+        int count = 2;
+        ReadOnlySpan<float> corners = [MathF.Atan2(hh, hw), MathF.Atan2(hh, -hw), MathF.Atan2(-hh, -hw), MathF.Atan2(-hh, hw)];
         foreach (var ca in corners)
         {
             float rel = ((ca - start) * dir) % (MathF.PI * 2);
             if (rel < 0) rel += MathF.PI * 2;
-            if (rel > 0 && rel < sweep) angles.Add(rel);
+            if (rel > 0 && rel < sweep) angles[count++] = rel;
         }
+        angles = angles[..count];
         angles.Sort();
         Vector2 Boundary(float rel)
         {
@@ -312,7 +322,7 @@ public sealed class UiRenderer : IDisposable
             float v = uv.YMax - (p.Y - r.YMin) / Math.Max(r.Height, 1e-6f) * uv.Height;
             return new Vector2(u / IconPainter.AtlasWidth, v / icons.AtlasHeight);
         }
-        for (int i = 0; i + 1 < angles.Count; i++)
+        for (int i = 0; i + 1 < angles.Length; i++)
         {
             // Each slice of the fan is a quad whose last corner repeats the centre.
             var p0 = Boundary(angles[i]);

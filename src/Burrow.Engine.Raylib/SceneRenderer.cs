@@ -130,18 +130,30 @@ public sealed class SceneRenderer : IDisposable
         var main = m.MainTexture;
         var decal = m.GetTexture(Material.DecalTextureName);
         bool smooth = m.GetFloat(Material.SmoothName) > 0;
-        var shaderId = shader.Use(m.Shader.Kind, smooth, main is not null, decal is not null, m.GetFloat(Material.NearFadeName)).Shader;
+        var program = shader.Use(m.Shader.Kind, smooth, main is not null, decal is not null, m.GetFloat(Material.NearFadeName));
+        var shaderId = program.Shader;
         int* locs = shaderId.Locs;
 
         // Our own draw of a triangle range (raylib's DrawMesh always draws a whole mesh).
         Rlgl.EnableShader(shaderId.Id);
         var tint = m.Color.ToVector4();
-        Rlgl.SetUniform(locs[(int)Raylib_cs.ShaderLocationIndex.ColorDiffuse], &tint, (int)Raylib_cs.ShaderUniformDataType.Vec4, 1);
+        if (!program.HasTint || program.LastTint != tint)
+        {
+            Rlgl.SetUniform(locs[(int)Raylib_cs.ShaderLocationIndex.ColorDiffuse], &tint, (int)Raylib_cs.ShaderUniformDataType.Vec4, 1);
+            program.LastTint = tint;
+            program.HasTint = true;
+        }
         var model = item.World;
-        Rlgl.SetUniformMatrix(locs[(int)Raylib_cs.ShaderLocationIndex.MatrixMvp], RlConvert.ToRaylib(model * viewProjection));
-        Rlgl.SetUniformMatrix(locs[(int)Raylib_cs.ShaderLocationIndex.MatrixModel], RlConvert.ToRaylib(model));
-        var normalMatrix = model.IsIdentity ? Matrix4x4.Identity : Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
-        Rlgl.SetUniformMatrix(locs[(int)Raylib_cs.ShaderLocationIndex.MatrixNormal], RlConvert.ToRaylib(normalMatrix));
+        if (!program.HasMatrices || program.LastModel != model || program.LastViewProjection != viewProjection)
+        {
+            Rlgl.SetUniformMatrix(locs[(int)Raylib_cs.ShaderLocationIndex.MatrixMvp], RlConvert.ToRaylib(model * viewProjection));
+            Rlgl.SetUniformMatrix(locs[(int)Raylib_cs.ShaderLocationIndex.MatrixModel], RlConvert.ToRaylib(model));
+            var normalMatrix = model.IsIdentity ? Matrix4x4.Identity : Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+            Rlgl.SetUniformMatrix(locs[(int)Raylib_cs.ShaderLocationIndex.MatrixNormal], RlConvert.ToRaylib(normalMatrix));
+            program.LastModel = model;
+            program.LastViewProjection = viewProjection;
+            program.HasMatrices = true;
+        }
         if (main is not null) BindTexture(0, textures.Get(main).Id, locs[(int)Raylib_cs.ShaderLocationIndex.MapAlbedo]);
         if (decal is not null) BindTexture(1, textures.Get(decal).Id, locs[(int)Raylib_cs.ShaderLocationIndex.MapMetalness]);
 

@@ -127,6 +127,11 @@ internal sealed class WorldShader : IDisposable
         public Raylib_cs.Shader Shader;
         public int Mode, Texture, Decal, LightDir, LightColor, AmbSky, AmbEq, AmbGround, FogColor, FogDensity, ViewPos, NearFade;
         public int LastMode = -1, LastTexture = -1, LastDecal = -1;
+        // The matrices and tint last sent: merged scenery draws one identity-posed batch after another,
+        // and each upload is a state change the rasteriser validates again.
+        public bool HasMatrices, HasTint;
+        public Matrix4x4 LastModel, LastViewProjection;
+        public Vector4 LastTint;
         public float LastNearFade = -1f;
     }
 

@@ -15,6 +15,8 @@ public class PauseView : Component
     public string pauseSprite = "button.pause";
     public string playSprite = "button.play";
     private bool pausedByButton;
+    // What the icon and veil show now; null until first drawn, so the first refresh always applies.
+    private bool? drawnShown;
 
     public bool IsShown => pausedByButton && Time.TimeScale == 0f;
 
@@ -25,7 +27,11 @@ public class PauseView : Component
         Refresh();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        drawnShown = null;
+        Refresh();
+    }
 
     protected override void OnUpdate()
     {
@@ -33,9 +39,13 @@ public class PauseView : Component
         Refresh();
     }
 
+    // Runs every frame: touches the icon and veil only when the show changes (a sprite lookup each frame
+    // was a good part of the headless frame).
     private void Refresh()
     {
         bool shown = IsShown;
+        if (drawnShown == shown) return;
+        drawnShown = shown;
         if (icon != null) icon.Sprite = Sprites.Get(shown ? playSprite : pauseSprite);
         if (veil != null) veil.Enabled = shown;
     }

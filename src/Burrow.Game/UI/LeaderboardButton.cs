@@ -6,27 +6,12 @@ namespace Burrow.Game;
 /// Posts the two leaderboard scores (resources brought to the storages and the player's level) and opens
 /// the platform's leaderboards screen, signing the player in first when needed. Scores are sent only here.
 /// </summary>
-public class LeaderboardButton : Component, IInitializableUI
+public class LeaderboardButton : ServicesScreenButton
 {
-    public GPInit? gpInit;
+    public void LeaderBoard() => OpenSignedIn("Null ref: LeaderboardButton", PostAndShow);
 
-    public void OnInitializeUI() { }
-
-    public void LeaderBoard()
+    private static void PostAndShow(IGameServices services)
     {
-        if (gpInit == null)
-        {
-            Log.Error("Null ref: LeaderboardButton");
-            return;
-        }
-        if (gpInit.IsAuthenticated) PostAndShow();
-        else gpInit.Authenticate(PostAndShow);
-    }
-
-    private void PostAndShow()
-    {
-        if (gpInit == null || !gpInit.IsSignedIn) return;
-        var services = gpInit.services!;
         long brought = Managers.service != null ? Managers.service.storageResBrought : 0;
         var player = Managers.player;
         int level = player != null && player.levelingData != null ? player.levelingData.curLevel : 0;

@@ -144,9 +144,19 @@ public static partial class InterfaceCanvas
         var ic = UiFactory.Image("Icon", main.Transform, icon);
         ic.RaycastTarget = false;
         ic.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(BarRow - 2));
-        var track = UiFactory.Image("Track", main.Transform, UiIcons.BarBack, Ink, ImageType.Sliced);
-        track.RaycastTarget = false;
+        var (track, band, fill) = BarTrack("Track", main.Transform, fillColor);
         track.RectTransform.Stretch(BarRow + 4, 4, 0, 4);
+        return new Brindle.UI_Bar { MainBarObject = main.GameObject, mainFillImage = fill, animFillImage = band };
+    }
+
+    /// <summary>
+    /// A bar's dark track with its two fills inside: the parchment band that trails a change (hidden and
+    /// empty until a bar animates) and the coloured main fill over it.
+    /// </summary>
+    internal static (Image Track, Image Band, Image Fill) BarTrack(string name, Transform parent, Color fillColor)
+    {
+        var track = UiFactory.Image(name, parent, UiIcons.BarBack, Ink, ImageType.Sliced);
+        track.RaycastTarget = false;
         var band = UiFactory.Image("Band", track.Transform, UiIcons.BarFill, Parchment, ImageType.Filled);
         band.RaycastTarget = false;
         band.RectTransform.Stretch(3, 3, 3, 3);
@@ -155,7 +165,7 @@ public static partial class InterfaceCanvas
         var fill = UiFactory.Image("Fill", track.Transform, UiIcons.BarFill, fillColor, ImageType.Filled);
         fill.RaycastTarget = false;
         fill.RectTransform.Stretch(3, 3, 3, 3);
-        return new Brindle.UI_Bar { MainBarObject = main.GameObject, mainFillImage = fill, animFillImage = band };
+        return (track, band, fill);
     }
 
     /// <summary>The red edge frame over the whole screen, invisible until an attack plays its flash.</summary>

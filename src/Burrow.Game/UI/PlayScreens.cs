@@ -126,16 +126,7 @@ public static partial class PlayScreens
     /// <summary>A bar row: a dark track holding the change band and the fill, as the need bars draw.</summary>
     private static UI_Bar Bar(string name, Transform parent, Color fillColor)
     {
-        var track = UiFactory.Image(name, parent, UiIcons.BarBack, Ink, ImageType.Sliced);
-        track.RaycastTarget = false;
-        var band = UiFactory.Image("Band", track.Transform, UiIcons.BarFill, Parchment, ImageType.Filled);
-        band.RaycastTarget = false;
-        band.RectTransform.Stretch(3, 3, 3, 3);
-        band.FillAmount = 0f;
-        band.Enabled = false;
-        var fill = UiFactory.Image("Fill", track.Transform, UiIcons.BarFill, fillColor, ImageType.Filled);
-        fill.RaycastTarget = false;
-        fill.RectTransform.Stretch(3, 3, 3, 3);
+        var (track, band, fill) = InterfaceCanvas.BarTrack(name, parent, fillColor);
         fill.FillAmount = 0f;
         return new UI_Bar { MainBarObject = track.GameObject, mainFillImage = fill, animFillImage = band };
     }

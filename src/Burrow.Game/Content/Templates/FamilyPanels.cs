@@ -10,7 +10,6 @@ internal static class FamilyPanels
 {
     private const float Unit = 0.01f;
     private static readonly Vector2 PanelSize = new(200f, 110f);
-    private static readonly Color Ink = Color.FromHex("#3a2a1e");
 
     private static List<NeedSprite> NeedSprites()
         => GamePictures.NeedIcons.Select(n => new NeedSprite(n.Key, Sprites.Get(n.Value))).ToList();
@@ -77,17 +76,8 @@ internal static class FamilyPanels
         var ic = UiFactory.Image("Icon", main.Transform, icon);
         ic.RaycastTarget = false;
         ic.RectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(30));
-        var track = UiFactory.Image("Track", main.Transform, UiIcons.BarBack, Ink, ImageType.Sliced);
-        track.RaycastTarget = false;
+        var (track, band, fill) = InterfaceCanvas.BarTrack("Track", main.Transform, fillColor);
         track.RectTransform.Stretch(34, 2, 0, 2);
-        var band = UiFactory.Image("Band", track.Transform, UiIcons.BarFill, Color.FromHex("#f4e6c8"), ImageType.Filled);
-        band.RaycastTarget = false;
-        band.RectTransform.Stretch(3, 3, 3, 3);
-        band.FillAmount = 0f;
-        band.Enabled = false;
-        var fill = UiFactory.Image("Fill", track.Transform, UiIcons.BarFill, fillColor, ImageType.Filled);
-        fill.RaycastTarget = false;
-        fill.RectTransform.Stretch(3, 3, 3, 3);
         return new UI_Bar { MainBarObject = main.GameObject, mainFillImage = fill, animFillImage = band };
     }
 }

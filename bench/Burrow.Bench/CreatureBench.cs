@@ -18,25 +18,13 @@ public class CreatureBench
 {
     public const int Creatures = 30;
     private Runtime runtime = null!;
-    private string folder = null!;
+    private ForestGame game = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "burrow-bench-" + Guid.NewGuid().ToString("N"));
-        App.UseDataFolder(folder);
-        App.ResetForRun();
-        runtime = Runtime.Reset();
-        Rng.Seed(1);
-        GameContent.Register(runtime);
-        runtime.Scenes.LoadNow(GameContent.StartScene);
-        runtime.Frame(1f / 60f);
-        var canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;
-        canvas.GetComponentInChildren<PlayButton>(includeInactive: true)!.Play();
-        Step(() => Scenes.ActiveName == ForestScene.Summer && Managers.player != null && Managers.player.playerGO != null, 600);
-
-        canvas.GetComponentInChildren<LoadingPanel>(includeInactive: true)!.CloseLoading();
-
+        game = ForestGame.Start();
+        runtime = game.Runtime;
         // Calm creatures: nobody is aggressive, so the frame measured is the patrol's steady state.
         Managers.ai.aggroRanges.Clear();
         Managers.ai.aggroRanges.Add(new AggroRange(aggroModifier: 0f, minPlayerLvl: 0, maxPlayerLvl: 1000));
@@ -77,9 +65,7 @@ public class CreatureBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        runtime.Shutdown();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        game.Dispose();
     }
 
     /// <summary>

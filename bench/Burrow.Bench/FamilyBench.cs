@@ -17,7 +17,7 @@ namespace Burrow.Bench;
 public class FamilyBench
 {
     private Runtime runtime = null!;
-    private string folder = null!;
+    private ForestGame game = null!;
     private Transform player = null!;
     private Vector3 centre;
     private float angle;
@@ -28,18 +28,8 @@ public class FamilyBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Path.Combine(Path.GetTempPath(), "burrow-bench-" + Guid.NewGuid().ToString("N"));
-        App.UseDataFolder(folder);
-        App.ResetForRun();
-        runtime = Runtime.Reset();
-        Rng.Seed(1);
-        GameContent.Register(runtime);
-        runtime.Scenes.LoadNow(GameContent.StartScene);
-        runtime.Frame(1f / 60f);
-        var canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;
-        canvas.GetComponentInChildren<PlayButton>(includeInactive: true)!.Play();
-        for (int i = 0; i < 600 && !(Scenes.ActiveName == ForestScene.Summer && Managers.player.playerGO != null); i++) runtime.Frame(1f / 60f);
-        canvas.GetComponentInChildren<LoadingPanel>(includeInactive: true)!.CloseLoading();
+        game = ForestGame.Start();
+        runtime = game.Runtime;
         // No creature comes near: the frame measured is the walk's.
         GameObject.FindObjectOfType<AISpawner>()!.Enabled = false;
 
@@ -67,9 +57,7 @@ public class FamilyBench
     [GlobalCleanup]
     public void Cleanup()
     {
-        runtime.Shutdown();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        game.Dispose();
     }
 
     [Benchmark]

@@ -34,6 +34,9 @@ public sealed class GameTestWorld : IDisposable
 
     public void Step(int frames = 1) => Host.Step(frames);
 
+    /// <summary>A press and a release at a screen point, one frame each.</summary>
+    public void Tap(System.Numerics.Vector2 at) => Host.Tap(at);
+
     /// <summary>When false (the default) the tutorial hints open nothing, so play runs on under them.</summary>
     public bool KeepHints { get; set; }
 

@@ -15,13 +15,12 @@ namespace Burrow.Game.Tests.UI;
 /// </summary>
 public class GameServicesScreenshotTests
 {
-    private const int W = 1280, H = 720;
+    private const int W = ScreenshotHarness.W, H = ScreenshotHarness.H;
 
     [Fact]
     public void The_services_screens_show_what_was_earned_in_play()
     {
-        if (Environment.GetEnvironmentVariable("BURROW_SCREENSHOT_TESTS") != "1"
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (!ScreenshotHarness.Enabled) return;
         using var world = new GameTestWorld();
         Burrow.Engine.Input.ScreenWidth = W;
         Burrow.Engine.Input.ScreenHeight = H;
@@ -30,8 +29,7 @@ public class GameServicesScreenshotTests
         {
             GameServicesScenarioTests.Play(world);
             var services = world.Runtime.System<LocalGameServices>();
-            var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
-            Directory.CreateDirectory(folder);
+            var folder = ScreenshotHarness.Folder();
 
             Raylib.InitWindow(W, H, "Burrow services screens test");
             try
@@ -75,32 +73,10 @@ public class GameServicesScreenshotTests
     private static void Click(GameTestWorld world, Button button)
     {
         var at = button.GetComponent<RectTransform>()!.Position;
-        Burrow.Engine.Input.FeedPointer(new PointerState(0, at, true, true, false));
-        Burrow.Engine.Input.CommitFrame();
-        world.Step();
-        Burrow.Engine.Input.FeedPointer(new PointerState(0, at, false, false, true));
-        Burrow.Engine.Input.CommitFrame();
-        world.Step();
-        Burrow.Engine.Input.CommitFrame();
+        world.Tap(at);
         world.Step();
     }
 
-    private static void Shoot(GameTestWorld world, UiRenderer renderer, string file)
-    {
-        Raylib_cs.Image shot = default;
-        for (int frame = 0; frame < 2; frame++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(40, 52, 44, 255));
-            renderer.Draw(world.Runtime, W, H);
-            if (frame == 1)
-            {
-                Rlgl.DrawRenderBatchActive();
-                shot = Raylib.LoadImageFromScreen();
-            }
-            Raylib.EndDrawing();
-        }
-        Raylib.ExportImage(shot, file);
-        Raylib.UnloadImage(shot);
-    }
+    private static void Shoot(GameTestWorld world, UiRenderer renderer, string file) =>
+        ScreenshotHarness.Shoot(world.Runtime, renderer, file, ScreenshotHarness.Dusk);
 }

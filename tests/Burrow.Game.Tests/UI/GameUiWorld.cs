@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Engine;
+using Burrow.Game.Tests.Core;
 
 namespace Burrow.Game.Tests.UI;
 
@@ -26,16 +27,7 @@ public sealed class GameUiWorld : IDisposable
     public void Step(int frames = 1) => Host.Step(frames);
 
     /// <summary>A press and a release at a screen point, one frame each.</summary>
-    public void Tap(Vector2 at)
-    {
-        Input.FeedPointer(new PointerState(0, at, true, true, false));
-        Input.CommitFrame();
-        Step();
-        Input.FeedPointer(new PointerState(0, at, false, false, true));
-        Input.CommitFrame();
-        Step();
-        Input.CommitFrame();
-    }
+    public void Tap(Vector2 at) => Host.Tap(at);
 
     public void Dispose()
     {

@@ -11,18 +11,16 @@ namespace Burrow.Game.Tests.UI;
 /// </summary>
 public class InterfaceScreenshotTests
 {
-    private const int W = 1280, H = 720;
+    private const int W = ScreenshotHarness.W, H = ScreenshotHarness.H;
 
     [Fact]
     public void Start_canvas_menu_and_settings_frame()
     {
-        if (Environment.GetEnvironmentVariable("BURROW_SCREENSHOT_TESTS") != "1"
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (!ScreenshotHarness.Enabled) return;
         using var w = new GameUiWorld();
         var root = InterfaceCanvas.Build();
         w.Step();
-        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenshotHarness.Folder();
 
         Raylib.InitWindow(W, H, "Burrow start canvas test");
         try
@@ -42,25 +40,6 @@ public class InterfaceScreenshotTests
         Assert.True(settings.ActiveSelf);
     }
 
-    private static void Shoot(GameUiWorld w, UiRenderer renderer, string file) => Shoot(w.Runtime, renderer, file);
-
-    /// <summary>Draws the runtime's screen canvases over a plain background twice and writes the second frame.</summary>
-    internal static void Shoot(Runtime runtime, UiRenderer renderer, string file)
-    {
-        Raylib_cs.Image shot = default;
-        for (int frame = 0; frame < 2; frame++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(40, 52, 44, 255));
-            renderer.Draw(runtime, W, H);
-            if (frame == 1)
-            {
-                Rlgl.DrawRenderBatchActive();
-                shot = Raylib.LoadImageFromScreen();
-            }
-            Raylib.EndDrawing();
-        }
-        Raylib.ExportImage(shot, file);
-        Raylib.UnloadImage(shot);
-    }
+    private static void Shoot(GameUiWorld w, UiRenderer renderer, string file) =>
+        ScreenshotHarness.Shoot(w.Runtime, renderer, file, ScreenshotHarness.Dusk);
 }

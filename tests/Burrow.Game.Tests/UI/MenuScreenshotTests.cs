@@ -14,13 +14,12 @@ namespace Burrow.Game.Tests.UI;
 /// </summary>
 public class MenuScreenshotTests
 {
-    private const int W = 1280, H = 720;
+    private const int W = ScreenshotHarness.W, H = ScreenshotHarness.H;
 
     [Fact]
     public void Menu_settings_and_shop_in_both_languages()
     {
-        if (Environment.GetEnvironmentVariable("BURROW_SCREENSHOT_TESTS") != "1"
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (!ScreenshotHarness.Enabled) return;
         using var world = new GameTestWorld();
         GameContent.Register(world.Runtime);
         world.Runtime.Scenes.LoadNow(GameContent.StartScene);
@@ -31,8 +30,7 @@ public class MenuScreenshotTests
         world.Step();
         var windows = canvas.GetComponentsInChildren<Window>(true).ToDictionary(w => w.Name);
         var language = canvas.GetComponentInChildren<LanguagePanel>(true)!;
-        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenshotHarness.Folder();
 
         Raylib.InitWindow(W, H, "Burrow menu test");
         try
@@ -73,22 +71,6 @@ public class MenuScreenshotTests
         world.Step();
     }
 
-    private static void Shoot(GameTestWorld world, UiRenderer renderer, string file)
-    {
-        Raylib_cs.Image shot = default;
-        for (int frame = 0; frame < 2; frame++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(96, 140, 80, 255));
-            renderer.Draw(world.Runtime, W, H);
-            if (frame == 1)
-            {
-                Rlgl.DrawRenderBatchActive();
-                shot = Raylib.LoadImageFromScreen();
-            }
-            Raylib.EndDrawing();
-        }
-        Raylib.ExportImage(shot, file);
-        Raylib.UnloadImage(shot);
-    }
+    private static void Shoot(GameTestWorld world, UiRenderer renderer, string file) =>
+        ScreenshotHarness.Shoot(world.Runtime, renderer, file, ScreenshotHarness.Grass);
 }

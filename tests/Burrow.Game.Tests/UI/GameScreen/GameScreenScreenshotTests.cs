@@ -46,9 +46,9 @@ public class GameScreenScreenshotTests
         try
         {
             using var renderer = new UiRenderer();
-            InterfaceScreenshotTests.Shoot(h.W.M.Runtime, renderer, Path.Combine(folder, "game-screen.png"));
+            ScreenshotHarness.Shoot(h.W.M.Runtime, renderer, Path.Combine(folder, "game-screen.png"), ScreenshotHarness.Dusk);
             h.Tap(h.Canvas.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == "Map Button"));
-            InterfaceScreenshotTests.Shoot(h.W.M.Runtime, renderer, Path.Combine(folder, "game-map.png"));
+            ScreenshotHarness.Shoot(h.W.M.Runtime, renderer, Path.Combine(folder, "game-map.png"), ScreenshotHarness.Dusk);
         }
         finally
         {

@@ -54,16 +54,7 @@ internal sealed class MenuWorld : IDisposable
         ClickAt(at);
     }
 
-    public void ClickAt(Vector2 at)
-    {
-        Input.FeedPointer(new PointerState(0, at, true, true, false));
-        Input.CommitFrame();
-        Step();
-        Input.FeedPointer(new PointerState(0, at, false, false, true));
-        Input.CommitFrame();
-        Step();
-        Input.CommitFrame();
-    }
+    public void ClickAt(Vector2 at) => World.Tap(at);
 
     public void Dispose()
     {

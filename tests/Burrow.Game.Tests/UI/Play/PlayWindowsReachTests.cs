@@ -58,13 +58,7 @@ public class PlayWindowsReachTests
             var back = w.GetComponentInChildren<WindowChangeButton>()!.GetComponent<Button>()!;
             var c = back.GetComponent<RectTransform>()!.GetScreenCorners();
             var at = (c[0] + c[2]) / 2f;
-            Burrow.Engine.Input.FeedPointer(new PointerState(0, at, true, true, false));
-            Burrow.Engine.Input.CommitFrame();
-            world.Step();
-            Burrow.Engine.Input.FeedPointer(new PointerState(0, at, false, false, true));
-            Burrow.Engine.Input.CommitFrame();
-            world.Step();
-            Burrow.Engine.Input.CommitFrame();
+            world.Tap(at);
             Assert.False(w.IsOpened, $"{name} closes with its back button");
             Assert.True(game.IsOpened, $"{name} leads back to the game");
         }

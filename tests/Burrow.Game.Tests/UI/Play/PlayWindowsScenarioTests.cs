@@ -25,13 +25,7 @@ public class PlayWindowsScenarioTests
         world.Step();
         var c = button.GetComponent<RectTransform>()!.GetScreenCorners();
         var at = (c[0] + c[2]) / 2f;
-        Burrow.Engine.Input.FeedPointer(new PointerState(0, at, true, true, false));
-        Burrow.Engine.Input.CommitFrame();
-        world.Step();
-        Burrow.Engine.Input.FeedPointer(new PointerState(0, at, false, false, true));
-        Burrow.Engine.Input.CommitFrame();
-        world.Step();
-        Burrow.Engine.Input.CommitFrame();
+        world.Tap(at);
     }
 
     [Fact]

@@ -14,13 +14,12 @@ namespace Burrow.Game.Tests.UI;
 /// </summary>
 public class PlayWindowsScreenshotTests
 {
-    private const int W = 1280, H = 720;
+    private const int W = ScreenshotHarness.W, H = ScreenshotHarness.H;
 
     [Fact]
     public void Build_window_notice_quest_panel_and_help_page_in_both_languages()
     {
-        if (Environment.GetEnvironmentVariable("BURROW_SCREENSHOT_TESTS") != "1"
-            || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (!ScreenshotHarness.Enabled) return;
         using var world = new GameTestWorld();
         world.PlayFromMenu();
         var canvas = GameObject.Find(InterfaceCanvas.CanvasName)!;
@@ -31,8 +30,7 @@ public class PlayWindowsScreenshotTests
         // The bedroom's sites set themselves up when the mouse first comes near; here it is far away.
         nestRepair.repairableBuilding ??= nestRepair.repairBeh!.GetComponent<IRepairableBuilding>();
         Managers.holes.GetStorageRes(ItemType.Branch)!.curCount = 2;
-        var folder = Path.Combine(AppContext.BaseDirectory, "screenshots");
-        Directory.CreateDirectory(folder);
+        var folder = ScreenshotHarness.Folder();
         Assert.True(world.Host.StepUntil(() => Managers.quest.questSpawner!.CurQuest != null, 2000));
 
         Raylib.InitWindow(W, H, "Burrow play windows test");
@@ -100,22 +98,6 @@ public class PlayWindowsScreenshotTests
         Assert.DoesNotContain(world.LogLines, l => l.Level == LogLevel.Exception);
     }
 
-    private static void Shoot(GameTestWorld world, UiRenderer renderer, string file)
-    {
-        Raylib_cs.Image shot = default;
-        for (int frame = 0; frame < 2; frame++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(96, 140, 80, 255));
-            renderer.Draw(world.Runtime, W, H);
-            if (frame == 1)
-            {
-                Rlgl.DrawRenderBatchActive();
-                shot = Raylib.LoadImageFromScreen();
-            }
-            Raylib.EndDrawing();
-        }
-        Raylib.ExportImage(shot, file);
-        Raylib.UnloadImage(shot);
-    }
+    private static void Shoot(GameTestWorld world, UiRenderer renderer, string file) =>
+        ScreenshotHarness.Shoot(world.Runtime, renderer, file, ScreenshotHarness.Grass);
 }
